@@ -1,0 +1,94 @@
+namespace Crumb.Engine;
+
+/// <summary>The components of a node that drawing and hit-testing need.</summary>
+internal struct NodeLooks
+{
+    public Graphic? Graphic;
+    public Group? Group;
+    public Mask? Mask;
+    public Canvas? Canvas;
+    public Control? Control;
+}
+
+/// <summary>Everything that is on show: the live cameras, meshes and canvases.</summary>
+internal sealed class Stage
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly Painter _painter = new();
+
+    public List<Camera> Cameras { get; } = [];
+
+    public List<MeshRenderer> Meshes { get; } = [];
+
+    public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
+
+    public static IReadOnlyCollection<PictureUse> PicturesOf(Scene scene)
+    {
+        var list = new DrawList();
+        list.Begin(scene.Rect.Size, null);
+        new Painter { PaintsEverything = true }.Paint(list, scene, null);
+
+        HashSet<PictureUse> uses = [];
+        foreach (var quad in list.Quads)
+        {
+            if (quad.Sprite != null)
+                uses.Add(new PictureUse(quad.Sprite, quad.Density));
+        }
+
+        return uses;
+    }
+
+    public void Add(Canvas canvas) => _canvases.Insert(_canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+
+    public void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    public void Draw(DrawList list)
+    {
+        var camera = MainCamera;
+        list.Begin(Screen.Size, camera);
+        if (camera != null)
+        {
+            list.Meshes.AddRange(Meshes);
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.IsInWorld && camera.ToScreen(canvas.Node.Position).Z > Camera.Near)
+                    _painter.Paint(list, canvas.Node, camera);
+            }
+        }
+
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsInWorld)
+                _painter.Paint(list, canvas.Node, null);
+        }
+    }
+
+    /// <summary>The topmost node that takes a hit at this screen point.</summary>
+    public Node? Hit(Vector2 point)
+    {
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            if (!_canvases[i].IsInWorld && Hit(_canvases[i].Node, point, insideMasks: true) is { } node)
+                return node;
+        }
+
+        return null;
+    }
+
+    private static Node? Hit(Node node, Vector2 point, bool insideMasks)
+    {
+        ref readonly var looks = ref node.Looks;
+        if (looks.Group is { BlocksHits: false })
+            return null;
+
+        bool childrenInside = insideMasks && (looks.Mask is null || looks.Mask.RectNode.Contains(point));
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i] is { Active: true, Looks.Canvas: null } child && Hit(child, point, childrenInside) is { } hit)
+                return hit;
+        }
+
+        return looks.Graphic is { IsLive: true, TakesHits: true } graphic
+            && graphic.DrawsOutsideMask != insideMasks && graphic.IsHit(point) ? node : null;
+    }
+}

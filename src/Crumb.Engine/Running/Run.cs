@@ -1,0 +1,170 @@
+namespace Crumb.Engine;
+
+/// <summary>
+/// One run of the game, from its first scene to its quit. It owns all the state that the engine's static
+/// classes show, so the next run in the same process starts from nothing.
+/// </summary>
+public sealed class Run : IDisposable
+{
+    // Per thread, so that tests can play several games side by side.
+    [ThreadStatic]
+    private static Run? _current;
+
+    private readonly FrameQueue _posted = new();
+    private readonly Lazy<KeyedStore> _saveFile;
+    private readonly Lazy<KeyedStore> _preferences;
+    private object?[] _slots = [];
+
+    /// <summary>Starts a run whose first scene begins loading at once.</summary>
+    public Run(Host host, Catalog catalog, string firstScene)
+    {
+        Host = host;
+        Catalog = catalog;
+        _saveFile = new(() => new KeyedStore(Path.Combine(host.DataFolder, "save.json"), host.Log));
+        _preferences = new(() => new KeyedStore(Path.Combine(host.DataFolder, "prefs.json"), host.Log));
+        Scenes = new SceneLoader(this);
+        Input = new InputQueue(this);
+
+        _current ??= this;
+        using var scope = Enter();
+        Scenes.Load(firstScene, LoadMode.Single);
+    }
+
+    /// <summary>The run that is taking a step on this thread; between steps, the first one started on it.</summary>
+    public static Run Current => _current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public Host Host { get; }
+
+    /// <summary>Where the host delivers pointer, key and wheel events; they are handled in the next frame.</summary>
+    public InputQueue Input { get; }
+
+    /// <summary>The game has asked its host to end the run.</summary>
+    public bool WantsToQuit { get; internal set; }
+
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Between <see cref="Screen.MinHeight"/> and <see cref="Screen.MaxHeight"/>; the host sets it.</summary>
+    public float ScreenHeight
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, Screen.MinHeight, Screen.MaxHeight);
+            Scenes.Resize();
+        }
+    } = Screen.MinHeight;
+
+    internal Catalog Catalog { get; }
+    internal SceneLoader Scenes { get; }
+    internal LifeCycle LifeCycle { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal FrameClock Clock { get; } = new();
+    internal Stage Stage { get; } = new();
+    internal Signal Quitting { get; } = new();
+    internal KeyedStore SaveFile => _saveFile.Value;
+    internal KeyedStore Preferences => _preferences.Value;
+
+    /// <summary>Advances the game by one frame that took the given real time.</summary>
+    public void Frame(float seconds)
+    {
+        using var scope = Enter();
+        Clock.Advance(seconds);
+        Scenes.Advance();
+        _posted.Drain();
+        LifeCycle.StartPending();
+        Input.Dispatch();
+        LifeCycle.Frame();
+        Routines.Resume(Clock);
+        Tweens.Advance(Clock);
+        LifeCycle.LateFrame();
+        Routines.ResumeEndOfFrame();
+        LifeCycle.DestroyPending();
+        WriteStores(wait: false);
+    }
+
+    /// <summary>Fills the list with what the screen shows now.</summary>
+    public void Draw(DrawList list)
+    {
+        using var scope = Enter();
+        Stage.Draw(list);
+    }
+
+    /// <summary>Runs the action at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _posted.Add(action);
+
+    /// <summary>The window gained or lost the focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        using var scope = Enter();
+        if (!focused)
+            Input.ReleaseEverything();
+        Broadcast(component => component.OnFocus(focused));
+        WriteStores(wait: !focused);
+    }
+
+    /// <summary>The host has stopped, or resumed, calling <see cref="Frame"/>.</summary>
+    public void SetPaused(bool paused)
+    {
+        using var scope = Enter();
+        Broadcast(component => component.OnPause(paused));
+    }
+
+    /// <summary>Quits in order: handlers while the scenes are whole, then the scenes, then the files.</summary>
+    public void Dispose()
+    {
+        if (HasEnded)
+            return;
+
+        HasEnded = true;
+        using (Enter())
+        {
+            Broadcast(component => component.OnQuit());
+            Quitting.Invoke();
+            Scenes.UnloadAll();
+            WriteStores(wait: true);
+        }
+
+        if (_current == this)
+            _current = null;
+    }
+
+    internal ref object? Slot(int index)
+    {
+        if (index >= _slots.Length)
+            Array.Resize(ref _slots, index + 32);
+        return ref _slots[index];
+    }
+
+    private void Broadcast(Action<Component> step)
+    {
+        LifeCycle.StartPending();
+        foreach (var component in Engine.Scenes.FindAll<Component>().Where(component => component.IsCreated).ToList())
+            Log.Guard(component, step);
+    }
+
+    private void WriteStores(bool wait)
+    {
+        if (_saveFile.IsValueCreated)
+            SaveFile.Write(wait);
+        if (_preferences.IsValueCreated)
+            Preferences.Write(wait);
+    }
+
+    private Scope Enter()
+    {
+        var scope = new Scope(_current, SynchronizationContext.Current);
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(_posted);
+        return scope;
+    }
+
+    private readonly struct Scope(Run? run, SynchronizationContext? context) : IDisposable
+    {
+        public void Dispose()
+        {
+            _current = run;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Crumb.Engine;
+
+/// <summary>The numbers and texts of <c>prefs.json</c>. A value of the wrong kind reads as a missing one.</summary>
+public static class Preferences
+{
+    private static KeyedStore Store => Run.Current.Preferences;
+
+    public static bool Has(string key) => Store.Get(key) != null;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Open(key, JsonTokenType.Number, out var reader) && reader.TryGetInt32(out int value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Open(key, JsonTokenType.Number, out var reader) && reader.TryGetSingle(out float value) && float.IsFinite(value)
+            ? value
+            : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        Open(key, JsonTokenType.String, out var reader) ? reader.GetString()! : fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => Store.Remove(key);
+
+    public static void DeleteAll() => Store.Delete();
+
+    /// <summary>Starts writing now rather than at the end of the frame.</summary>
+    public static void Save() => Store.Write(wait: false);
+
+    private static void Set(string key, object value) => Store.Set(key, RecordFormat.Write(value, depthLimit: 0));
+
+    private static bool Open(string key, JsonTokenType kind, out Utf8JsonReader reader)
+    {
+        byte[]? json = Store.Get(key);
+        reader = new Utf8JsonReader(json);
+        return json != null && reader.Read() && reader.TokenType == kind;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Buffers;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Crumb.Engine;
+
+/// <summary>
+/// Turns values into JSON and back. An object is its public fields; an asset inside one is its name.
+/// The caller's type decides what is constructed, never the file.
+/// </summary>
+internal static class RecordFormat
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    public static byte[] Write(object? value, int depthLimit)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+            Write(writer, value, depthLimit);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <exception cref="FormatException">The record doesn't have the shape of a <typeparamref name="T"/>.</exception>
+    public static T? Read<T>(byte[] json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return (T?)Read(document.RootElement, typeof(T));
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new FormatException(exception.Message, exception);
+        }
+    }
+
+    private static FieldInfo[] Fields(Type type) =>
+        FieldsByType.GetOrAdd(type, static type => type.GetFields(BindingFlags.Instance | BindingFlags.Public));
+
+    private static void Write(Utf8JsonWriter writer, object? value, int depthLeft)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int or Enum:
+                writer.WriteNumberValue(Convert.ToInt32(value));
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case INamed asset when writer.CurrentDepth > 0:
+                writer.WriteStringValue(asset.Name);
+                break;
+            case Node node:
+                writer.WriteStringValue(node.Name);
+                break;
+            case var _ when depthLeft <= 0:
+                writer.WriteNullValue();
+                break;
+            case IList list:
+                writer.WriteStartArray();
+                foreach (object? entry in list)
+                    Write(writer, entry, depthLeft - 1);
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStartObject();
+                foreach (var field in Fields(value.GetType()))
+                {
+                    writer.WritePropertyName(field.Name);
+                    Write(writer, field.GetValue(value), depthLeft - 1);
+                }
+
+                writer.WriteEndObject();
+                break;
+        }
+    }
+
+    private static object? Read(JsonElement json, Type type)
+    {
+        if (json.ValueKind == JsonValueKind.Null && !type.IsValueType)
+            return null;
+        if (type == typeof(string))
+            return json.GetString();
+        if (type == typeof(bool))
+            return json.GetBoolean();
+        if (type == typeof(int))
+            return json.GetInt32();
+        if (type == typeof(float))
+            return float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException($"{json} is too large.");
+        if (type.IsEnum)
+            return Enum.ToObject(type, json.GetInt32());
+        return type.IsArray ? ReadArray(json, type.GetElementType()!) : ReadObject(json, type);
+    }
+
+    private static Array ReadArray(JsonElement json, Type entryType)
+    {
+        var array = Array.CreateInstance(entryType, json.GetArrayLength());
+        for (int i = 0; i < array.Length; i++)
+            array.SetValue(Read(json[i], entryType) ?? throw new FormatException("A list has an empty entry."), i);
+        return array;
+    }
+
+    private static object ReadObject(JsonElement json, Type type)
+    {
+        object record = Activator.CreateInstance(type)!;
+        foreach (var field in Fields(type))
+        {
+            // References are written for people to read; their owners rebuild them from ids.
+            bool isReference = field.FieldType.IsAssignableTo(typeof(INamed)) || field.FieldType.IsAssignableTo(typeof(Node));
+            if (!isReference && json.TryGetProperty(field.Name, out var member) && Read(member, field.FieldType) is { } value)
+                field.SetValue(record, value);
+        }
+
+        return record;
+    }
+}
