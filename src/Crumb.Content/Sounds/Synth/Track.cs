@@ -86,7 +86,7 @@ internal sealed class Track(double seconds, bool loops = false)
 
     private void AddRoom(float reverb)
     {
-        var room = new Room();
+        var room = new Reverb();
         var offset = 0f;
 
         // A loop starts in a room that is still ringing with its ending.

@@ -1,7 +1,7 @@
 namespace Crumb.Content;
 
 /// <summary>A small, soft-furnished room: four echoes that dull as they repeat, smeared by two all-pass filters.</summary>
-internal sealed class Room
+internal sealed class Reverb
 {
     private const float Feedback = 0.72f;
     private const float Brightness = 0.55f;

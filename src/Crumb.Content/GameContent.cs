@@ -1,0 +1,22 @@
+using Core.GameSave;
+using Core.Managers.Audio;
+
+namespace Crumb.Content;
+
+/// <summary>The whole game, as a host starts it.</summary>
+public static class GameContent
+{
+    public const string Title = "Crumb Café";
+    public const string BootScene = "Loading";
+
+    public static Catalog Catalog { get; } = new(
+        [
+            new SceneDefinition(BootScene, LoadingScene.Build),
+            new SceneDefinition("Home", HomeScene.Build),
+        ],
+        new Dictionary<string, Func<DataAsset>>
+        {
+            [nameof(GameSaveSettings)] = () => new GameSaveSettings { Name = nameof(GameSaveSettings), databaseKey = "isNew" },
+            [nameof(AudioSettings)] = () => new AudioSettings { Name = nameof(AudioSettings) },
+        });
+}

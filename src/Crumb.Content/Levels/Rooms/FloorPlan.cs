@@ -1,0 +1,53 @@
+namespace Crumb.Content;
+
+/// <summary>Where a table stands and how its guest gets there.</summary>
+/// <param name="Position">On the floor, under the middle of the table.</param>
+/// <param name="Path">From the entrance to a spot beside the chair.</param>
+public sealed record TableSpot(Vector3 Position, Vector3[] Path)
+{
+    /// <summary>On the floor, under the chair. A seated guest faces the table and the player.</summary>
+    public Vector3 Seat => Position + new Vector3(0, 0, 0.68f);
+
+    /// <summary>The tip of the order bubble, just over a seated guest's head.</summary>
+    public Vector3 Bubble => Seat + new Vector3(0, 1.5f, 0);
+}
+
+/// <summary>What all five cafés share: the camera, the tables and the ways between them. The floor is at y = 0.</summary>
+public static class FloorPlan
+{
+    /// <summary>The counter's height on the screen. The room shows above it.</summary>
+    public const float CounterHeight = 940;
+
+    public const float TableRadius = 0.5f;
+    public const float TableHeight = 0.6f;
+    public const float SeatHeight = 0.34f;
+
+    /// <summary>The z of the back wall, or of whatever a café has in its place.</summary>
+    public const float BackWall = 2.2f;
+
+    /// <summary>Guests appear and vanish here, out of sight behind the doorway in the middle of the back wall.</summary>
+    public static readonly Vector3 Entrance = new(1.2f, 0, BackWall + 0.7f);
+
+    public static IReadOnlyList<TableSpot> Tables { get; } =
+    [
+        Spot(-2, 0.1f, (-0.6f, 1.15f), (-1.35f, 0.85f)),
+        Spot(-0.92f, -1.6f, (-0.05f, 0.3f), (-0.3f, -0.85f)),
+        Spot(0.92f, -1.6f, (0.05f, 0.3f), (0.3f, -0.85f)),
+        Spot(2, 0.1f, (0.6f, 1.15f), (1.35f, 0.85f)),
+    ];
+
+    public static Camera AddCamera(Node parent, Room room) =>
+        parent.AddChild(new Node("Camera") { LocalPosition = new Vector3(0, 8.6f, -11), LocalRotation = Maths.Euler(36, 0, 0) })
+            .Add(new Camera
+            {
+                FieldOfView = 26,
+                CenterHeight = 1300,
+                VisibleFrom = CounterHeight - 20,
+                Background = room.Background,
+                Lighting = room.Lighting,
+            });
+
+    private static TableSpot Spot(float x, float z, params (float X, float Z)[] way) => new(
+        new Vector3(x, 0, z),
+        [Entrance, new(0.15f, 0, BackWall + 0.55f), new(0, 0, BackWall - 0.4f), .. way.Select(step => new Vector3(step.X, 0, step.Z))]);
+}

@@ -1,0 +1,21 @@
+namespace Crumb.Desktop;
+
+public sealed class LocalAnalytics(AnalyticsFile file) : IAnalytics
+{
+    private bool _isCollecting;
+
+    public void CustomEvent(string name, IReadOnlyDictionary<string, object> parameters) => file.Queue("analytics", name, parameters);
+
+    /// <summary>Events wait in the queue until collection has started.</summary>
+    public void Flush()
+    {
+        if (_isCollecting)
+            file.Flush();
+    }
+
+    public void StartDataCollection()
+    {
+        _isCollecting = true;
+        Flush();
+    }
+}

@@ -1,0 +1,73 @@
+using Core.Utilities.Coroutines;
+
+namespace Core.Managers;
+
+/// <summary>
+/// Scene loading as routines. One that runs on a node of the scene it replaces ends with that scene, before its callback.
+/// </summary>
+public static class GameSceneManager
+{
+    public static IEnumerator<Wait> LoadSceneAsyncCoroutine(
+        string sceneName, LoadMode loadMode = LoadMode.Single, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        Follow(() => Scenes.Load(sceneName, loadMode), onProgressChanged, onCompleted);
+
+    public static IEnumerator<Wait> LoadSceneAsync(
+        string sceneName, LoadMode loadMode = LoadMode.Single, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        CoroutineManager.Start(LoadSceneAsyncCoroutine(sceneName, loadMode, onProgressChanged, onCompleted));
+
+    public static void LoadScene(
+        string sceneName, LoadMode loadMode = LoadMode.Single, bool useTransition = false, Action? onCompleted = null) =>
+        LoadSceneAsync(sceneName, loadMode, null, onCompleted);
+
+    public static IEnumerator<Wait> UnloadSceneAsyncCoroutine(
+        string sceneName, UnloadOptions unloadOptions = default, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        Follow(() => Scenes.Unload(sceneName), onProgressChanged, onCompleted);
+
+    public static IEnumerator<Wait> UnloadSceneAsync(
+        string sceneName, UnloadOptions unloadOptions = default, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        CoroutineManager.Start(UnloadSceneAsyncCoroutine(sceneName, unloadOptions, onProgressChanged, onCompleted));
+
+    public static SceneOperation? UnloadSceneAsync(string sceneName) => IsSceneLoaded(sceneName) ? Scenes.Unload(sceneName) : null;
+
+    public static IEnumerator<Wait> ReloadSceneAsyncCoroutine(
+        string sceneName, LoadMode loadMode = LoadMode.Single, UnloadOptions unloadOptions = default,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null)
+    {
+        yield return Wait.For(CoroutineManager.Required.StartRoutine(UnloadSceneAsyncCoroutine(sceneName, unloadOptions)));
+        yield return Wait.Frame;
+        yield return Wait.For(CoroutineManager.Required.StartRoutine(LoadSceneAsyncCoroutine(sceneName, loadMode, null, onCompleted)));
+    }
+
+    public static IEnumerator<Wait> ReloadSceneAsync(
+        string sceneName, LoadMode loadMode = LoadMode.Single, UnloadOptions unloadOptions = default,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        CoroutineManager.Start(ReloadSceneAsyncCoroutine(sceneName, loadMode, unloadOptions, null, onCompleted));
+
+    /// <summary>Part of a loaded scene's name is enough.</summary>
+    public static bool IsSceneLoaded(string sceneName) =>
+        Scenes.Loaded.Any(scene => scene.Name.Contains(sceneName, StringComparison.Ordinal));
+
+    public static void ReloadActiveScene()
+    {
+        if (Scenes.Active is { } scene)
+            Scenes.Load(scene.BuildIndex);
+    }
+
+    public static void ReloadActiveScene(float waitSeconds) => CoroutineManager.Invoke(ReloadActiveScene, waitSeconds);
+
+    private static IEnumerator<Wait> Follow(Func<SceneOperation?> start, Action<float>? onProgressChanged, Action? onCompleted)
+    {
+        // The engine has logged why it refused; there is nothing to report as completed.
+        if (start() is not { } operation)
+            yield break;
+
+        while (!operation.IsDone)
+        {
+            onProgressChanged?.Invoke(operation.Progress);
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.Frame;
+        onCompleted?.Invoke();
+    }
+}

@@ -1,0 +1,90 @@
+using Core.GameSave;
+using Domain.DataModels;
+
+namespace Domain;
+
+public sealed partial class DataManager
+{
+    public void LoadAllData()
+    {
+        if (!SaveFile.Exists)
+            SaveAllData();
+
+        levelModel = LoadModel(levelModel);
+        moneyModel = LoadModel(moneyModel);
+        diamondModel = LoadModel(diamondModel);
+        experienceModel = LoadModel(experienceModel);
+        tutorialModel = LoadModel(tutorialModel);
+        soundModel = LoadModel(soundModel);
+    }
+
+    public void SaveAllData()
+    {
+        WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
+    }
+
+    /// <summary>Writes one of the six models at once, even while the tutorial holds full saves back.</summary>
+    public void SaveModel<T>(T model) where T : BaseDataModel
+    {
+        try
+        {
+            SaveFile.Save(model.DataKey, model);
+        }
+        catch (ArgumentException exception)
+        {
+            Log.Error($"Could not write {model.DataKey}: {exception.Message}");
+        }
+    }
+
+    /// <summary>The saved model; failing that the backup's; failing that the given one.</summary>
+    public T LoadModel<T>(T model) where T : BaseDataModel
+    {
+        if (TryLoadModel(model) is { } saved)
+            return saved;
+
+        SaveFile.RestoreBackup();
+        return TryLoadModel(model) ?? model;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LoadAllData();
+        if (ESRepository.isNew)
+            WriteModels(levelModel, moneyModel, experienceModel, diamondModel);
+        App.Quitting.Add(SaveAllData);
+    }
+
+    protected override void OnDestroy()
+    {
+        App.Quitting.Remove(SaveAllData);
+        base.OnDestroy();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+            SaveAllData();
+    }
+
+    protected override void OnQuit() => SaveAllData();
+
+    private static T? TryLoadModel<T>(T model) where T : BaseDataModel
+    {
+        try
+        {
+            return SaveFile.Load(model.DataKey, model);
+        }
+        catch (FormatException exception)
+        {
+            Log.Error($"Could not read {model.DataKey}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static void WriteModels(params ReadOnlySpan<BaseDataModel> models)
+    {
+        foreach (var model in models)
+            ESRepository.Set(model.DataKey, model);
+    }
+}

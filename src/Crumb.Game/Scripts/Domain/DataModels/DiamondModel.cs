@@ -1,0 +1,26 @@
+namespace Domain.DataModels;
+
+/// <summary>The player's diamonds. Adding saves at once; spending waits for the next save.</summary>
+public sealed class DiamondModel : BaseDataModel
+{
+    public float diamond;
+    public float addedDiamond;
+
+    public float Diamond => diamond;
+
+    public void AddDiamond(float amount, bool updateCanvas)
+    {
+        diamond += amount;
+        Save();
+    }
+
+    /// <returns>False, with nothing changed, when the player can't pay.</returns>
+    public bool SpendDiamond(float amount)
+    {
+        if (diamond < amount)
+            return false;
+
+        diamond -= amount;
+        return true;
+    }
+}

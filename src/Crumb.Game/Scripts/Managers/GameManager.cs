@@ -1,0 +1,3 @@
+namespace Managers;
+
+public sealed class GameManager : Component;

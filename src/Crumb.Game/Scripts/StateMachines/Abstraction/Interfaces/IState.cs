@@ -1,0 +1,10 @@
+namespace Customers.Abstraction.Interfaces;
+
+public interface IState
+{
+    void OnEnter();
+
+    void Tick();
+
+    void OnExit();
+}

@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+
+namespace Crumb.Tests;
+
+public sealed class RecordedLog : ILog
+{
+    private readonly ConcurrentQueue<(LogLevel Level, string Message)> _lines = new();
+
+    /// <summary>Exceptions that no test has claimed with <see cref="TakeExceptions"/>.</summary>
+    public ConcurrentQueue<string> Exceptions { get; } = new();
+
+    public string[] this[LogLevel level] => [.. _lines.Where(line => line.Level == level).Select(line => line.Message)];
+
+    public void Write(LogLevel level, string message)
+    {
+        _lines.Enqueue((level, message));
+        if (level == LogLevel.Exception)
+            Exceptions.Enqueue(message);
+    }
+
+    public string[] TakeExceptions()
+    {
+        string[] taken = [.. Exceptions];
+        Exceptions.Clear();
+        return taken;
+    }
+}
+
+public sealed class RecordedAudio : IAudioOutput
+{
+    public List<Voice> Voices { get; } = [];
+
+    /// <summary>The names of the sounds that were started, in order.</summary>
+    public IEnumerable<string> Heard => Voices.Select(voice => voice.Name);
+
+    public void Prepare(AudioClip clip) { }
+
+    public IVoice Play(AudioClip clip, bool loop, float volume, float pitch)
+    {
+        var voice = new Voice(clip.Name);
+        voice.Adjust(volume, pitch);
+        Voices.Add(voice);
+        return voice;
+    }
+
+    /// <summary>It sounds until it is stopped.</summary>
+    public sealed class Voice(string name) : IVoice
+    {
+        public string Name => name;
+        public float Volume { get; private set; }
+        public float Pitch { get; private set; }
+        public bool IsPlaying { get; private set; } = true;
+
+        public void Adjust(float volume, float pitch) => (Volume, Pitch) = (volume, pitch);
+
+        public void Stop() => IsPlaying = false;
+    }
+}
+
+public sealed class RecordedHaptics : IHaptics
+{
+    public int Pulses { get; private set; }
+
+    public void MediumImpact() => Pulses++;
+
+    public void Transient(float intensity, float sharpness) => Pulses++;
+}
+
+/// <summary>A calendar that moves only when the test, or a frame, moves it.</summary>
+public sealed class ManualCalendar : TimeProvider
+{
+    public DateTime Now { get; set; } = new(2026, 3, 14, 10, 0, 0);
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(Now, DateTimeKind.Utc));
+}

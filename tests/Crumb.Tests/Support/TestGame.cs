@@ -1,0 +1,53 @@
+using Crumb.Content;
+using Domain;
+
+namespace Crumb.Tests;
+
+/// <summary>The real game with no window. Each subject adds its own words for playing it in a file of its own.</summary>
+public sealed partial class TestGame : TestRun
+{
+    /// <param name="extraScenes">Small scenes that a test can load once the persistent managers are up.</param>
+    public TestGame(params SceneDefinition[] extraScenes)
+        : base(GameContent.Catalog with { Scenes = [.. GameContent.Catalog.Scenes, .. extraScenes] })
+    {
+    }
+
+    public DataManager Data => DataManager.Required;
+
+    public float Coins => Data.Money.money;
+
+    public float Diamonds => Data.DiamondModel.diamond;
+
+    /// <summary>A new player on the home screen.</summary>
+    public static TestGame AtHome() => new TestGame().Boot();
+
+    /// <summary>A small scene, with the game's persistent managers around it.</summary>
+    public static TestGame InScene(Action<Scene> build) => new TestGame(new SceneDefinition("Test", build)).Boot().Load("Test");
+
+    /// <summary>Starts the program and waits for the home screen.</summary>
+    public TestGame Boot()
+    {
+        Start();
+        return WaitForScene("Home");
+    }
+
+    public TestGame Restart()
+    {
+        Quit();
+        return Boot();
+    }
+
+    /// <summary>Goes to a scene without pressing anything.</summary>
+    public TestGame Load(string scene)
+    {
+        Scenes.Load(scene);
+        return WaitForScene(scene);
+    }
+
+    public TestGame WaitForScene(string scene)
+    {
+        WaitUntil(() => Scenes.Active?.Name == scene && !Scenes.IsBusy);
+        Frames(1);
+        return this;
+    }
+}
