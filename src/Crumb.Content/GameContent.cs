@@ -1,5 +1,7 @@
 using Core.GameSave;
 using Core.Managers.Audio;
+using DailyLogin;
+using LevelTasks;
 
 namespace Crumb.Content;
 
@@ -18,5 +20,7 @@ public static class GameContent
         {
             [nameof(GameSaveSettings)] = () => new GameSaveSettings { Name = nameof(GameSaveSettings), databaseKey = "isNew" },
             [nameof(AudioSettings)] = () => new AudioSettings { Name = nameof(AudioSettings) },
+            [nameof(DailyLoginSettings)] = TaskLists.Daily,
+            [nameof(LevelTaskSettings)] = TaskLists.Levels,
         });
 }

@@ -1,3 +1,5 @@
+using DailyLogin;
+
 namespace Domain.DataModels;
 
 /// <summary>The player's diamonds. Adding saves at once; spending waits for the next save.</summary>
@@ -20,6 +22,7 @@ public sealed class DiamondModel : BaseDataModel
         if (diamond < amount)
             return false;
 
+        TaskReports.DiamondsSpent(amount);
         diamond -= amount;
         return true;
     }

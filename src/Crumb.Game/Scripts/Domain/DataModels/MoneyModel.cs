@@ -1,3 +1,5 @@
+using DailyLogin;
+
 namespace Domain.DataModels;
 
 /// <summary>The player's coins. Adding saves at once; spending waits for the next save.</summary>
@@ -13,6 +15,8 @@ public sealed class MoneyModel : BaseDataModel
     /// <param name="actAchievement">The coins count towards the tasks that ask for earnings.</param>
     public void AddMoney(float amount, bool updateCanvas, bool actAchievement)
     {
+        if (actAchievement)
+            TaskReports.CoinsEarned(amount);
         money += amount;
         Save();
     }
@@ -30,6 +34,7 @@ public sealed class MoneyModel : BaseDataModel
         if (money < amount)
             return false;
 
+        TaskReports.CoinsSpent(amount);
         money -= amount;
         return true;
     }

@@ -1,0 +1,9 @@
+namespace DailyLogin.Achievements;
+
+/// <summary>The task list of one day of the cycle.</summary>
+public sealed class Achievement() : AchievementBase("Achievement_")
+{
+    public required AchievementTask[] tasks;
+
+    public override IReadOnlyList<AchievementTaskBase> Tasks => tasks;
+}

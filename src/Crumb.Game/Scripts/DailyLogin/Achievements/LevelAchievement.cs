@@ -1,0 +1,9 @@
+namespace DailyLogin.Achievements;
+
+/// <summary>The task list of one level of the map.</summary>
+public sealed class LevelAchievement() : AchievementBase("LevelAchievement_")
+{
+    public required LevelAchievementTask[] tasks;
+
+    public override IReadOnlyList<AchievementTaskBase> Tasks => tasks;
+}

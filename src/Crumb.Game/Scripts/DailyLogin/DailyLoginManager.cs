@@ -1,0 +1,105 @@
+using System.Globalization;
+using DailyLogin.Achievements;
+using LevelTasks;
+
+namespace DailyLogin;
+
+/// <summary>Knows which task lists are current, claims them, and records the days on which a daily one was claimed.</summary>
+public static class DailyLoginManager
+{
+    public const string PrefsStartDate = "DailyLoginStartDate";
+    public const string PrefsDailyLoginCount = "DailyLoginCount";
+    public const string PrefsLastDailyLoginDate = "LastDailyLoginDate";
+    public const string PrefsDailyLoginEnabled = "DailyLoginEnabled";
+
+    private const string DateFormat = "yyyy-MM-ddTHH:mm:ss.fffffffK";
+
+    private static readonly PerRun<State> Loaded = new(() => new State());
+
+    public static Signal<bool> OnUIToggle => Loaded.Value.OnUIToggle;
+
+    public static DailyLoginSettings Settings => DailyLoginSettings.Instance;
+
+    public static LevelTaskSettings LevelTasks => LevelTaskSettings.Instance;
+
+    public static Achievement[] Achievements => Settings.achievementDays;
+
+    /// <summary>Whole days since the tasks were first used; negative if the clock has been set back before that.</summary>
+    public static int TotalDays => (Clock.Now.Date - Loaded.Value.StartDateTime.Date).Days;
+
+    public static int CycleDay => TotalDays % Settings.cycleDays;
+
+    /// <summary>Today's list. There is none while the clock stands before the first day.</summary>
+    public static Achievement? CurrentAchievement => TotalDays < 0 ? null : Achievements.ElementAtOrDefault(CycleDay);
+
+    /// <summary>The list of the last unlocked level, even while an earlier one is replayed.</summary>
+    public static LevelAchievement? CurrentLevelAchievement =>
+        LevelTasks.achievements.ElementAtOrDefault(DataManager.Required.Level.LastUnlockedLevel().levelIndex - 1);
+
+    public static int DailyLoginCount
+    {
+        get => Preferences.GetInt(PrefsDailyLoginCount);
+        set => Preferences.SetInt(PrefsDailyLoginCount, value);
+    }
+
+    public static bool IsTodayRewardObtained => Clock.Now <= Loaded.Value.LastDailyLoginDate;
+
+    /// <summary>It is for the caller to check that the list is complete.</summary>
+    public static void CollectReward(bool isLevelTask)
+    {
+        if (isLevelTask)
+            CurrentLevelAchievement?.CollectReward();
+        else if (CurrentAchievement?.CollectReward() == true)
+            CheckDailyLogin();
+    }
+
+    /// <summary>Counts today as a claim day, unless it is one already.</summary>
+    public static void CheckDailyLogin()
+    {
+        if (Loaded.Value.LastDailyLoginDate.Date >= Clock.Now.Date)
+            return;
+
+        SetLastLogin(Clock.Now);
+        DailyLoginCount++;
+        Preferences.Save();
+    }
+
+    public static TimeSpan GetRemainingTimeForNextDay()
+    {
+        var now = Clock.Now;
+        return now.Date.AddDays(1) - now;
+    }
+
+    public static void Enable() => StoredFlag.Set(PrefsDailyLoginEnabled, true);
+
+    public static void ToggleUI(bool doShow) => OnUIToggle.Invoke(doShow);
+
+    public static void DebugSetAvaliableNextAchievement() => SetLastLogin(Loaded.Value.LastDailyLoginDate.Date.AddDays(-1));
+
+    public static void SaveDateTime(string key, DateTime dateTime) =>
+        Preferences.SetString(key, dateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
+
+    /// <summary>A text that can't be read counts as absent.</summary>
+    public static DateTime LoadDateTime(string key, DateTime defaultValue) => ReadDate(key) ?? defaultValue;
+
+    private static DateTime? ReadDate(string key) =>
+        DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var date) ? date : null;
+
+    private static void SetLastLogin(DateTime date) =>
+        SaveDateTime(PrefsLastDailyLoginDate, Loaded.Value.LastDailyLoginDate = date);
+
+    private sealed class State
+    {
+        public State()
+        {
+            if (ReadDate(PrefsStartDate) is null)
+                SaveDateTime(PrefsStartDate, Clock.Now.Date);
+            StartDateTime = LoadDateTime(PrefsStartDate, Clock.Now);
+            LastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.AddHours(-24));
+        }
+
+        public Signal<bool> OnUIToggle { get; } = new();
+        public DateTime StartDateTime { get; }
+        public DateTime LastDailyLoginDate { get; set; }
+    }
+}
