@@ -16,6 +16,7 @@ public static class PersistentManagers
         parent.AddManager(new VibrationManager());
         parent.AddManager(new AudioManager());
         parent.AddManager(new AnalyticsEventManager());
+        parent.AddManager(new AdManager { rewardedAdId = "house-card" });
     }
 
     private static DataManager NewPlayer() => new()

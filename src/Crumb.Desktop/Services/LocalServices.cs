@@ -10,10 +10,20 @@ public sealed class LocalServices : IDisposable
         _analytics = new AnalyticsFile(folder, calendar);
         Set.Add<IAnalytics>(new LocalAnalytics(_analytics))
             .Add<IServicePlatform>(new LocalPlatform())
+            .Add<IRewardedAds>(new LocalAds(Foreground))
+            .Add<IReachability>(new SystemReachability())
             .Add<IHaptics>(new NoHaptics());
     }
 
     public ServiceSet Set { get; } = new();
 
-    public void Dispose() => _analytics.Dispose();
+    /// <summary>Holds the game's run, since an ad takes its place for a while.</summary>
+    public Foreground Foreground { get; } = new();
+
+    /// <summary>Quits the game first, whose last steps still use the services.</summary>
+    public void Dispose()
+    {
+        Foreground.Dispose();
+        _analytics.Dispose();
+    }
 }

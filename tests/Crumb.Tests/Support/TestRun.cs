@@ -12,7 +12,6 @@ public class TestRun : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
-    private Run? _run;
     private LocalServices? _services;
 
     public TestRun(Catalog catalog) => Catalog = catalog;
@@ -22,6 +21,7 @@ public class TestRun : IDisposable
     public RecordedLog Log { get; } = new();
     public RecordedAudio Audio { get; } = new();
     public RecordedHaptics Haptics { get; } = new();
+    public TestNetwork Network { get; } = new();
     public ManualCalendar Calendar { get; } = new();
     public int Seed { get; init; } = 1;
     public bool DeveloperMode { get; init; }
@@ -29,7 +29,9 @@ public class TestRun : IDisposable
     /// <summary>Replaces services before each start.</summary>
     public Action<ServiceSet>? Rewire { get; set; }
 
-    public Run Run => _run ?? throw new InvalidOperationException("The game is not running.");
+    public Foreground Foreground => _services?.Foreground ?? throw new InvalidOperationException("The game is not running.");
+
+    public Run Run => Foreground.Game;
 
     /// <summary>The lines of the analytics file so far, as "event key=value".</summary>
     public string[] Events => File.Exists(PathOf("analytics.jsonl"))
@@ -51,6 +53,7 @@ public class TestRun : IDisposable
     {
         _services = new LocalServices(Folder, Calendar);
         _services.Set.Add<IHaptics>(Haptics);
+        Network.Wire(_services.Set);
         Rewire?.Invoke(_services.Set);
         var host = new Host
         {
@@ -62,15 +65,14 @@ public class TestRun : IDisposable
             Audio = Audio,
             Services = _services.Set,
         };
-        _run = new Run(host, Catalog, scene ?? Catalog.Scenes[0].Name);
+        Foreground.Start(host, Catalog, scene ?? Catalog.Scenes[0].Name);
         Frames(1);
     }
 
     public void Quit()
     {
-        _run?.Dispose();
         _services?.Dispose();
-        (_run, _services) = (null, null);
+        _services = null;
     }
 
     public void Frames(int count)
@@ -78,7 +80,7 @@ public class TestRun : IDisposable
         for (int i = 0; i < count; i++)
         {
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
-            Run.Frame(FrameSeconds);
+            Foreground.Frame(FrameSeconds);
         }
     }
 
@@ -112,9 +114,9 @@ public class TestRun : IDisposable
 
     public void Tap(Vector2 point)
     {
-        Run.Input.Press(point);
+        Foreground.Front.Input.Press(point);
         Frames(1);
-        Run.Input.Release(point);
+        Foreground.Front.Input.Release(point);
         Frames(1);
     }
 
@@ -123,27 +125,27 @@ public class TestRun : IDisposable
     public void Drag(Vector2 from, Vector2 to, int frames = 4)
     {
         Hold(from, to, frames);
-        Run.Input.Release(to);
+        Foreground.Front.Input.Release(to);
         Frames(1);
     }
 
     /// <summary>A drag that has not let go yet.</summary>
     public void Hold(Vector2 from, Vector2 to, int frames = 4, long finger = 0)
     {
-        Run.Input.Press(from, finger);
+        Foreground.Front.Input.Press(from, finger);
         Frames(1);
         for (int i = 1; i <= frames; i++)
         {
-            Run.Input.Move(Vector2.Lerp(from, to, (float)i / frames), finger);
+            Foreground.Front.Input.Move(Vector2.Lerp(from, to, (float)i / frames), finger);
             Frames(1);
         }
     }
 
     public void PressKey(Key key)
     {
-        Run.Input.SetKey(key, down: true);
+        Foreground.Front.Input.SetKey(key, down: true);
         Frames(1);
-        Run.Input.SetKey(key, down: false);
+        Foreground.Front.Input.SetKey(key, down: false);
         Frames(1);
     }
 
