@@ -63,7 +63,7 @@ internal sealed class Stage
         }
     }
 
-    /// <summary>The topmost node that takes a hit at this screen point.</summary>
+    /// <summary>The topmost node that takes a hit at this screen point; behind the interface, the nearest collider.</summary>
     public Node? Hit(Vector2 point)
     {
         for (int i = _canvases.Count - 1; i >= 0; i--)
@@ -72,7 +72,7 @@ internal sealed class Stage
                 return node;
         }
 
-        return null;
+        return MainCamera is { } camera ? Run.Current.Collisions.Pick(camera.RayThrough(point)) : null;
     }
 
     private static Node? Hit(Node node, Vector2 point, bool insideMasks)

@@ -61,6 +61,7 @@ public sealed class Run : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal Stage Stage { get; } = new();
+    internal CollisionWorld Collisions { get; } = new();
     internal Signal Quitting { get; } = new();
     internal KeyedStore SaveFile => _saveFile.Value;
     internal KeyedStore Preferences => _preferences.Value;
@@ -77,6 +78,7 @@ public sealed class Run : IDisposable
         LifeCycle.Frame();
         Routines.Resume(Clock);
         Tweens.Advance(Clock);
+        Collisions.ReportContacts();
         LifeCycle.LateFrame();
         Routines.ResumeEndOfFrame();
         LifeCycle.DestroyPending();

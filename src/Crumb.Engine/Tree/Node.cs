@@ -10,6 +10,9 @@ public partial class Node(string name) : SceneObject
 
     public string Name { get; set; } = name;
 
+    /// <summary>What kind of thing the node is, for whoever bumps into it.</summary>
+    public string Tag { get; init; } = "";
+
     /// <summary>None at the top of a scene.</summary>
     public Node? Parent => _parent is Scene ? null : _parent;
 

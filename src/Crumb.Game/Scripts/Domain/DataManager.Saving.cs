@@ -1,5 +1,6 @@
 using Core.GameSave;
 using Domain.DataModels;
+using QUILLMARK.TUTORIAL_SYSTEM;
 
 namespace Domain;
 
@@ -20,6 +21,10 @@ public sealed partial class DataManager
 
     public void SaveAllData()
     {
+        // An unfinished tutorial starts over at the next run, and needs the café as it first found it.
+        if (!TutorialGate.IsOpen)
+            return;
+
         WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
     }
 

@@ -1,0 +1,10 @@
+namespace QUILLMARK.TUTORIAL_SYSTEM;
+
+public enum DebugType
+{
+    None,
+    Normal,
+    Info,
+    Successful,
+    Error,
+}
