@@ -3,6 +3,9 @@ namespace Managers;
 /// <summary>Named senders for the analytics events that belong to no one screen, ready for scenes to bind.</summary>
 public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventManager>
 {
+    public readonly Dictionary<ItemBase, (string Scene, int Count)> itemBuyCountDict = [];
+    public readonly Dictionary<ItemBase, (string Scene, int Count)> itemBuyCountStoreCoinDict = [];
+    public readonly Dictionary<ItemBase, (string Scene, int Count)> itemBuyCountStoreDiamondDict = [];
     public readonly Dictionary<int, int> totalMergeDict = [];
     public readonly Dictionary<int, int> totalItemBought = [];
     public readonly Dictionary<int, int> totalItemBoughtStore = [];
@@ -29,6 +32,8 @@ public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventMa
 
     public void DiamondRemain() => Analytics.Send("LevelEvents", "DiamondReamin", (Data.diamondModel.diamond, LevelIndex));
 
+    public void TrashUsed(ItemBase item) => Analytics.Send("SideEvents", "TrashUsed", (item.Name, 1));
+
     public void TrashClicked() => Analytics.Send("Trash", "TrashClicked", 1);
 
     public void TrashReverse() => Analytics.Send("Trash", "TrashReverse", 1);
@@ -51,11 +56,21 @@ public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventMa
 
     public void TaskClickedInGame(string level) => Analytics.Send("Task", "level" + level, 1);
 
+    public void TaskDailyCompleted(ItemBase item) => Analytics.Send("Task", "TaskDailyCompleted", item.level);
+
+    public void TaskLevelCompleted(ItemBase item) => Analytics.Send("Task", "TaskLevelCompleted", item.level);
+
     public void TaskCompleted() => Analytics.Send("Task", "TaskCompleted", 1);
 
     public void TaskCompletedInLevel() => Analytics.Send("Task", "TaskCompletedInLevel", LevelIndex);
 
     public void LockedPlayButtonClicked() => Analytics.Send("PlayButton", "LockedPlayButtonClicked", LevelIndex);
+
+    public void BuyItemAnalysis(ItemBase item) => CountPurchase(itemBuyCountDict, item);
+
+    public void BuyItemStoreCoin(ItemBase item) => CountPurchase(itemBuyCountStoreCoinDict, item);
+
+    public void BuyItemStoreDiamond(ItemBase item) => CountPurchase(itemBuyCountStoreDiamondDict, item);
 
     public void TotalMerge() => AddForLevel(totalMergeDict, 1);
 
@@ -64,6 +79,9 @@ public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventMa
     public void TotalCoinSpendStore(int coinSpend) => AddForLevel(totalItemBoughtStore, coinSpend);
 
     protected override void OnStart() => Analytics.StartService();
+
+    private static void CountPurchase(Dictionary<ItemBase, (string Scene, int Count)> counts, ItemBase item) =>
+        counts[item] = (Data.levelModel.sceneName, counts.GetValueOrDefault(item).Count + 1);
 
     private static void AddForLevel(Dictionary<int, int> totals, int amount) =>
         totals[LevelIndex] = totals.GetValueOrDefault(LevelIndex) + amount;

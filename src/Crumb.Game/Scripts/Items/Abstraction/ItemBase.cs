@@ -1,0 +1,70 @@
+using Assets.Scripts.Items;
+using Core.GameSave;
+
+/// <summary>The definition of a dessert. All scenes share it; only its prices and its unlock flag are restored.</summary>
+public abstract class ItemBase : DataAsset
+{
+    /// <summary>The number of desserts in a café's chain, and so the level of the last.</summary>
+    public const int ChainLength = 20;
+
+    public required string itemName;
+    public required ItemType type;
+
+    /// <summary>The place in the chain, from 1. Cells, orders and tables know a dessert by this number.</summary>
+    public required int level;
+
+    /// <summary>What two of these merge into. The last of a chain has none.</summary>
+    public ItemBase? nextItem;
+    public required Template prefab;
+
+    /// <summary>Seconds that a piece rests after a serve.</summary>
+    public float cooldown;
+    public required Sprite popUpIcon;
+    public required Sprite tileIcon;
+    public required Sprite storeIcon;
+    public required Sprite buyButtonIcon;
+    public required Sprite readyIcon;
+    public required Sprite storeLockedIcon;
+    public required Sprite newCakeUnlockPanelIcon;
+    public required Sprite glow;
+    public required Sprite outline;
+    public required Sprite levelNumber;
+
+    /// <summary>The store has given one away for an advertisement.</summary>
+    public bool isRewardedBought;
+    public float sellPrice;
+    public float buyPrice;
+    public bool isUnlocked;
+
+    /// <summary>Makes a piece under the node. Placing it and recording it on the board are the caller's.</summary>
+    public virtual Node Buy(Node parent) => Merge(this, parent);
+
+    /// <summary>Makes a piece with this dessert's values from the template of <paramref name="item"/>.</summary>
+    public virtual Node Merge(ItemBase item, Node spawnPos)
+    {
+        var piece = item.prefab.Spawn(spawnPos);
+        MainInitialize(piece.Get<ItemMonoBase>());
+        return piece;
+    }
+
+    /// <summary>Being trashed changes nothing about a dessert.</summary>
+    public virtual void Trash() { }
+
+    public void MainInitialize(ItemMonoBase piece) => piece.Initialize(this);
+
+    public virtual void LoadSavedData()
+    {
+        if (ESRepository.Get<Progress?>(Name) is { } saved)
+            (sellPrice, buyPrice, isUnlocked) = (saved.sellPrice, saved.buyPrice, saved.isUnlocked);
+    }
+
+    public virtual void SaveAllData() => ESRepository.Set(Name, this);
+
+    /// <summary>The part of a saved definition that is read back.</summary>
+    public sealed class Progress
+    {
+        public float sellPrice;
+        public float buyPrice;
+        public bool isUnlocked;
+    }
+}

@@ -1,0 +1,98 @@
+using Assets.Scripts.Items;
+
+/// <summary>One dessert on the board.</summary>
+public sealed partial class ItemMonoBase : Component
+{
+    private const float SellPriceGrowth = 1.1f;
+
+    private static readonly Color RestingShade = new(174 / 255f, 174 / 255f, 174 / 255f);
+
+    public required Image outline;
+    public required Image glow;
+    public required Image background;
+    public required Image tileIcon;
+    public required Image levelNumber;
+    public required Image readyIcon;
+
+    /// <summary>The cooldown bar. Its parent is its frame.</summary>
+    public required Image coolDown;
+
+    public ItemBase itemData = null!;
+    public ItemType type;
+    public ItemBase? nextItem;
+    public string itemName = "";
+    public int level;
+    public float cooldown;
+
+    /// <summary>The prices when the piece was made. Each serve brings the sell price up to date.</summary>
+    public float sellPrice;
+    public float buyPrice;
+    public bool isCooldown;
+
+    private Tween? _greying;
+
+    /// <summary>The hop that says a guest wants this dessert.</summary>
+    public Sequence InteractSequence { get; private set; } = null!;
+
+    public void Initialize(ItemBase item)
+    {
+        (itemData, type, nextItem, level) = (item, item.type, item.nextItem, item.level);
+        (cooldown, sellPrice, buyPrice) = (item.cooldown, item.sellPrice, item.buyPrice);
+        Node.Name = itemName = item.itemName;
+        tileIcon.Sprite = item.tileIcon;
+        levelNumber.Sprite = item.levelNumber;
+        readyIcon.Sprite = item.readyIcon;
+        glow.Sprite = item.glow;
+        outline.Sprite = item.outline;
+    }
+
+    public void RaisePrice() => sellPrice = itemData.sellPrice *= SellPriceGrowth;
+
+    public void SetOutline(bool hasOutline) => outline.Node.Active = hasOutline;
+
+    public void SetGlow(bool hasGlow) => glow.Node.Active = hasGlow;
+
+    /// <summary>Rests the piece after a serve: it can't be picked up or merged until its bar is full.</summary>
+    public void Cooldown()
+    {
+        SetResting(true);
+        _greying = tileIcon.TintTo(RestingShade, 1);
+        coolDown.FillTo(1, cooldown).OnComplete(() =>
+        {
+            _greying.Kill();
+            tileIcon.Color = Color.White;
+            coolDown.FillAmount = 0;
+            SetResting(false);
+        });
+    }
+
+    /// <summary>Adds the endless hop of this piece to a sequence. Pausing that puts the piece back at rest.</summary>
+    internal Sequence AppendBounce(Sequence sequence)
+    {
+        float rest = Node.Children[0].LocalPosition.Y;
+        var body = Node.Children[2];
+        return sequence
+            .Wait(1)
+            .Call(() => readyIcon.Node.Active = true)
+            .Then(body.MoveLocalYTo(rest + 18, 0.2f).Eased(Ease.OutQuad))
+            .Then(body.MoveLocalYTo(rest, 0.2f).Eased(Ease.InQuad))
+            .Loop(Tween.Forever, LoopMode.Yoyo)
+            .OnPause(() =>
+            {
+                body.LocalPosition = body.LocalPosition with { Y = rest };
+                readyIcon.Node.Active = false;
+            });
+    }
+
+    protected override void OnCreate()
+    {
+        InteractSequence = AppendBounce(new Sequence(this));
+        InteractSequence.Pause();
+    }
+
+    private void SetResting(bool resting)
+    {
+        isCooldown = coolDown.Node.Parent!.Active = coolDown.Node.Active = resting;
+        Node.Get<Group>().BlocksHits = !resting;
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>A dessert that has no class of its own.</summary>
+public sealed class ItemSO : ItemBase;

@@ -1,0 +1,3 @@
+namespace UI.Messages.Canvases;
+
+public sealed class RemainderCanvas;

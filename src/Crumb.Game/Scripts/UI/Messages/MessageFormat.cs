@@ -1,0 +1,11 @@
+namespace UI.Messages;
+
+public enum MessageFormat
+{
+    Notice,
+    Confirm,
+    Decision,
+    ResourceConfirm,
+    Extra,
+    DecisionAd,
+}
