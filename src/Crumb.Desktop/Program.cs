@@ -1,1 +1,48 @@
-return 0;
+using System.Runtime.InteropServices;
+using Crumb.Content;
+using Crumb.Desktop;
+using Microsoft.Xna.Framework.Graphics;
+
+try
+{
+    if (Options.Parse(args) is { } options)
+        Play(options);
+    return 0;
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
+
+static void Play(Options options)
+{
+    using var quit = new CancellationTokenSource();
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+
+    // The SVG reader is slow the first time, so it gets going while the window opens.
+    var rasterizer = new Rasterizer();
+    Task.Run(() => rasterizer.Read(CafeWindow.Icon));
+
+    Sdl.OpenDisplay();
+    using var folder = new DataFolder(options.DataFolder);
+    using var log = new GameLog(folder.Location);
+    using var services = new LocalServices(folder.Location, TimeProvider.System);
+    var host = new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
+    try
+    {
+        using var window = new CafeWindow(host, GameContent.Catalog, GameContent.BootScene, rasterizer, quit.Token);
+        window.Run();
+    }
+    catch (NoSuitableGraphicsDeviceException exception)
+    {
+        throw new StartupException($"Crumb Café needs OpenGL, and this display has none: {exception.GetBaseException().Message}");
+    }
+
+    void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        quit.Cancel();
+    }
+}

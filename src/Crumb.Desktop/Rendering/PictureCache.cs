@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Crumb.Desktop;
+
+/// <summary>
+/// Every picture at every size it is shown, rasterised for the window's real pixels: ahead of time while a scene loads,
+/// and otherwise when it is first drawn.
+/// </summary>
+internal sealed class PictureCache : IPicturePreloader, IDisposable
+{
+    private const int LargestSide = 2400;
+    private const int MostTextures = 24;
+    private const int TileSide = 256;
+
+    // Small pictures get twice the pixels, which keeps letters sharp wherever they fall and however they turn.
+    private const float OversampledBelow = 110;
+
+    private static readonly TimeSpan ResizeSettles = TimeSpan.FromSeconds(0.2);
+    private static readonly Bitmap WhiteBitmap = new(1, 1, [uint.MaxValue]);
+
+    private readonly GraphicsDevice _device;
+    private readonly Rasterizer _rasterizer;
+    private readonly ILog _log;
+    private readonly Atlas _atlas;
+    private readonly Dictionary<Sized, Region> _regions = [];
+    private readonly Dictionary<Sprite, Texture2D> _tiles = [];
+    private Region _white;
+    private float _scale;
+    private (float Scale, long Since) _wanted;
+
+    public PictureCache(GraphicsDevice device, Rasterizer rasterizer, float scale, ILog log)
+    {
+        (_device, _rasterizer, _scale, _log) = (device, rasterizer, scale, log);
+        _atlas = new Atlas(device);
+        Clear();
+    }
+
+    /// <summary>Called before each frame. While the window is being dragged to a new size, the old pixels are stretched.</summary>
+    public void Fit(float scale)
+    {
+        if (scale != _wanted.Scale)
+            _wanted = (scale, Stopwatch.GetTimestamp());
+        if ((scale != _scale && Stopwatch.GetElapsedTime(_wanted.Since) > ResizeSettles) || _atlas.TextureCount > MostTextures)
+        {
+            _scale = scale;
+            Clear();
+        }
+    }
+
+    public Region Find(Sprite? sprite, float density)
+    {
+        if (sprite is null)
+            return _white;
+
+        var key = AtSize(sprite, density);
+        return _regions.TryGetValue(key, out var region) ? region : _regions[key] = _atlas.Add(Draw(key));
+    }
+
+    /// <summary>The picture in a texture of its own, as one that repeats needs it.</summary>
+    public Texture2D Tile(Sprite sprite)
+    {
+        if (!_tiles.TryGetValue(sprite, out var texture))
+        {
+            var size = Vector2.Round(sprite.Size * MathF.Max(_scale, TileSide / MathF.Max(sprite.Size.X, sprite.Size.Y)));
+            var bitmap = Draw(new Sized(sprite, (int)size.X, (int)size.Y));
+            _tiles[sprite] = texture = new Texture2D(_device, bitmap.Width, bitmap.Height);
+            texture.SetData(bitmap.Pixels);
+        }
+
+        return texture;
+    }
+
+    public IPreload Begin(IReadOnlyCollection<PictureUse> uses, IReadOnlyCollection<Sprite> later) =>
+        new Preload(this, [.. uses.Select(use => AtSize(use.Sprite, use.Density)).Distinct()], [.. later.OfType<VectorSprite>()]);
+
+    public void Dispose()
+    {
+        Clear();
+        _atlas.Dispose();
+    }
+
+    private void Clear()
+    {
+        _regions.Clear();
+        foreach (var tile in _tiles.Values)
+            tile.Dispose();
+        _tiles.Clear();
+        _atlas.Clear(pageSize: _scale <= 0.6f ? 2048 : 4096);
+        _white = _atlas.Add(WhiteBitmap);
+    }
+
+    private Sized AtSize(Sprite sprite, float density)
+    {
+        var size = sprite.Size * (density * _scale);
+        float side = MathF.Max(size.X, size.Y);
+        size *= side < OversampledBelow ? 2 : MathF.Min(1, LargestSide / side);
+        return new Sized(sprite, Math.Max(1, (int)(size.X + 0.5f)), Math.Max(1, (int)(size.Y + 0.5f)));
+    }
+
+    private Bitmap Draw(Sized key) => Guarded(key.Sprite, () => _rasterizer.Draw(key.Sprite, key.Width, key.Height)) ?? new(1, 1, [0]);
+
+    /// <summary>A broken drawing costs its picture, not the game.</summary>
+    private T? Guarded<T>(Sprite sprite, Func<T> work) where T : class
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception exception)
+        {
+            _log.Write(LogLevel.Exception, $"{sprite}: {exception}");
+            return null;
+        }
+    }
+
+    private readonly record struct Sized(Sprite Sprite, int Width, int Height);
+
+    private sealed class Preload : IPreload
+    {
+        private readonly ConcurrentDictionary<Sized, Bitmap> _bitmaps = new();
+        private readonly PictureCache _cache;
+        private readonly Task _work;
+        private readonly int _total;
+        private int _done;
+
+        public Preload(PictureCache cache, Sized[] pictures, VectorSprite[] later)
+        {
+            Action[] jobs =
+            [
+                .. pictures.Select<Sized, Action>(picture => () => _bitmaps[picture] = cache.Draw(picture)),
+                .. later.Select<VectorSprite, Action>(sprite => () => cache.Guarded(sprite, () => cache._rasterizer.Read(sprite))),
+            ];
+            (_cache, _total) = (cache, jobs.Length);
+            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };
+            _work = Task.Run(() => Parallel.ForEach(Partitioner.Create(jobs, loadBalance: true), cores, job =>
+            {
+                job();
+                Interlocked.Increment(ref _done);
+            }));
+        }
+
+        public float Progress => (float)_done / Math.Max(1, _total);
+
+        public bool IsDone => _work.IsCompleted;
+
+        public void Finish(bool replacesAll)
+        {
+            if (replacesAll)
+                _cache.Clear();
+
+            // Tallest first packs the shelves best.
+            foreach (var (picture, bitmap) in _bitmaps.OrderByDescending(entry => entry.Key.Height))
+                _cache._regions[picture] = _cache._atlas.Add(bitmap);
+        }
+    }
+}

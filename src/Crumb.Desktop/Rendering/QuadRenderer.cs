@@ -1,0 +1,98 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Crumb.Desktop;
+
+/// <summary>Draws the interface. A new call starts only where the texture or the mask changes.</summary>
+internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures) : IDisposable
+{
+    private readonly Xna.Graphics.SpriteEffect _plain = new(device);
+    private readonly AlphaTestEffect _shape = new(device) { VertexColorEnabled = true, ReferenceAlpha = 127 };
+    private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private readonly Dictionary<Stencil, DepthStencilState> _stencils = [];
+    private readonly Batch _batch = new();
+
+    private static ReadOnlySpan<int> TwoTriangles => [0, 1, 2, 0, 2, 3];
+
+    public void Draw(DrawList list)
+    {
+        Begin(list.ScreenSize, SamplerState.LinearClamp);
+        (Texture2D? Texture, Stencil Stencil) state = default;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            var region = pictures.Find(quad.Sprite, quad.Density);
+            if (region.Texture != state.Texture || quad.Stencil != state.Stencil)
+            {
+                Flush(state.Texture, state.Stencil);
+                state = (region.Texture, quad.Stencil);
+            }
+
+            Add(quad.Corners, quad.Texture, region.Area, quad.Color);
+        }
+
+        Flush(state.Texture, state.Stencil);
+    }
+
+    /// <summary>Repeats a picture over parts of the viewport, which are given in pixels.</summary>
+    public void Tile(Sprite sprite, float scale, Vector2 viewport, params ReadOnlySpan<Rect> areas)
+    {
+        Begin(viewport, SamplerState.LinearWrap);
+        var repeat = new Rect(Vector2.Zero, new Vector2(1, -1) / (sprite.Size * scale));
+        foreach (var area in areas)
+            Add(new Corners(area), new Corners(area), repeat, uint.MaxValue);
+        Flush(pictures.Tile(sprite), default);
+    }
+
+    public void Dispose()
+    {
+        GraphicsResource[] resources = [_plain, _shape, _noColor, .. _stencils.Values];
+        Array.ForEach(resources, resource => resource.Dispose());
+    }
+
+    private static DepthStencilState StateFor(Stencil stencil) => new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = stencil != default,
+        ReferenceStencil = stencil.Depth,
+        StencilFunction = stencil.Mode == StencilMode.Outside ? CompareFunction.NotEqual : CompareFunction.Equal,
+        StencilPass = stencil.Mode switch
+        {
+            StencilMode.Push => StencilOperation.Increment,
+            StencilMode.Pop => StencilOperation.Decrement,
+            _ => StencilOperation.Keep,
+        },
+    };
+
+    /// <summary>Maps a space of this size, y up, onto the viewport.</summary>
+    private void Begin(Vector2 size, SamplerState sampler)
+    {
+        var (width, height) = (device.Viewport.Width, device.Viewport.Height);
+        _plain.TransformMatrix = Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height, 0);
+        _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = sampler;
+    }
+
+    private void Add(in Corners corners, in Corners texture, Rect area, uint color)
+    {
+        var vertices = _batch.Add(4, TwoTriangles);
+        vertices[0] = Batch.Vertex(corners.A.WithZ(), color, area.At(texture.A));
+        vertices[1] = Batch.Vertex(corners.B.WithZ(), color, area.At(texture.B));
+        vertices[2] = Batch.Vertex(corners.C.WithZ(), color, area.At(texture.C));
+        vertices[3] = Batch.Vertex(corners.D.WithZ(), color, area.At(texture.D));
+    }
+
+    private void Flush(Texture2D? texture, Stencil stencil)
+    {
+        if (_batch.IsEmpty)
+            return;
+
+        bool isShape = stencil.Mode is StencilMode.Push or StencilMode.Pop;
+        device.BlendState = isShape ? _noColor : BlendState.AlphaBlend;
+        device.DepthStencilState = _stencils.TryGetValue(stencil, out var state) ? state : _stencils[stencil] = StateFor(stencil);
+        (isShape ? _shape : (Effect)_plain).CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
+        _batch.Draw(device);
+        _batch.Clear();
+    }
+}

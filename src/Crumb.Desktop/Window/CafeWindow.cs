@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Crumb.Content;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Crumb.Desktop;
+
+/// <summary>The window, and the loop that steps and draws a run in it.</summary>
+public class CafeWindow : Xna.Game
+{
+    private const float ShareOfDesktop = 0.85f;
+    private const int Samples = 4;
+
+    // Where the driver doesn't wait for the display, this keeps the loop from eating a whole core.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
+
+    private readonly Host _host;
+    private readonly Catalog _catalog;
+    private readonly string _firstScene;
+    private readonly Rasterizer _rasterizer;
+    private readonly CancellationToken _quit;
+    private readonly DrawList _drawList = new();
+    private readonly WindowEvents _events = new();
+    private long _frameStart = Stopwatch.GetTimestamp();
+    private bool _wasClosed;
+    private Renderer _renderer = null!;
+    private Speakers _speakers = null!;
+    private Run? _run;
+
+    public CafeWindow(Host host, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
+    {
+        (_host, _catalog, _firstScene, _rasterizer, _quit) = (host, catalog, firstScene, rasterizer, quit);
+
+        int height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDesktop);
+        var graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = (int)MathF.Round(height * Screen.Width / Screen.MinHeight),
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            PreferMultiSampling = true,
+        };
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
+
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = GameContent.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    public static VectorSprite Icon => Pictures.Get("title/icon");
+
+    private Framing Framing => new(Vector2.Max(Vector2.One, new Vector2(
+        GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight)));
+
+    // A quit waits for the boot scene, so that even the shortest run leaves a whole save.
+    private bool MayQuit => _run != null && Scenes.Active != null;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Sdl.SDL_SetWindowMinimumSize(Window.Handle, 180, 320);
+        Sdl.SetIcon(Window.Handle, _rasterizer.Draw(Icon, 128, 128));
+        _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log);
+        _speakers = new Speakers(_host.Log);
+        _run = new Run(_host with { Audio = _speakers, Pictures = _renderer.Pictures }, _catalog, _firstScene);
+    }
+
+    protected override void Update(Xna.GameTime time)
+    {
+        var run = _run!;
+        run.ScreenHeight = Framing.ScreenSize.Y;
+        _events.Deliver(run, Framing);
+        _speakers.Update(paused: _events.IsMinimized);
+        if (!_events.IsMinimized || !MayQuit)
+            run.Frame((float)time.ElapsedGameTime.TotalSeconds);
+        if (_events.IsMinimized)
+        {
+            SuppressDraw();
+            Thread.Sleep(50);
+        }
+
+        if (MayQuit && (_wasClosed || _quit.IsCancellationRequested || run.WantsToQuit))
+            Exit();
+    }
+
+    protected override void Draw(Xna.GameTime time)
+    {
+        _run!.Draw(_drawList);
+        _renderer.Draw(_drawList, Framing);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        var spare = ShortestFrame - Stopwatch.GetElapsedTime(_frameStart);
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs e)
+    {
+        _wasClosed = true;
+        e.Cancel = !MayQuit;
+        base.OnExiting(sender, e);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && _run != null)
+        {
+            _run.Dispose();
+            _speakers.Dispose();
+            _renderer.Dispose();
+            _events.Dispose();
+            _run = null;
+        }
+
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+
+namespace Crumb.Desktop;
+
+/// <summary>The few calls into MonoGame's copy of SDL that MonoGame doesn't pass on.</summary>
+public static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+    private const uint VideoSubsystem = 0x20;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
+    {
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        return name == Library ? NativeLibrary.Load(file, assembly, paths) : 0;
+    });
+
+    /// <exception cref="StartupException">There is no display. SDL would fall back to a driver that nobody can see.</exception>
+    public static void OpenDisplay()
+    {
+        // The click that brings the window to the front is a click in the game too.
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        if (SDL_Init(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
+            throw new StartupException("Crumb Café needs a display to open its window on, and there is none.");
+    }
+
+    public static void SetIcon(nint window, Bitmap icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            nint surface = SDL_CreateRGBSurfaceFrom(pixels, icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library)]
+    internal static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    internal static partial void SDL_AddEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint argument);
+
+    [LibraryImport(Library)]
+    internal static partial void SDL_DelEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint argument);
+
+    [LibraryImport(Library)]
+    internal static partial int SDL_GetTouchDeviceType(long device);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_Init(uint subsystems);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceFrom(
+        uint* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
+}
