@@ -33,21 +33,23 @@ public sealed class Painter
     internal void Paint(DrawList list, Node root, Camera? projection)
     {
         (_list, _projection) = (list, projection);
-        Paint(root, Color.White, 0, new Rect(Vector2.Zero, list.ScreenSize));
+        float alpha = 1;
+        for (var above = root.Parent; above != null; above = above.Parent)
+            alpha *= above.Looks.Alpha;
+        Paint(root, Color.White.WithAlpha(alpha), 0, new Rect(Vector2.Zero, list.ScreenSize));
     }
 
     private void Paint(Node node, Color tint, int depth, Rect view)
     {
         ref readonly var looks = ref node.Looks;
-        if (looks.Group is { } group)
-            tint = tint.WithAlpha(tint.A * group.Alpha);
+        tint = tint.WithAlpha(tint.A * looks.Alpha);
         if (looks.Control is { } control)
             tint *= control.Shade;
         if (tint.A <= 0 && !PaintsEverything)
             return;
 
         var graphic = looks.Graphic is { IsLive: true } || PaintsEverything ? looks.Graphic : null;
-        var mask = graphic is null ? null : looks.Mask;
+        var mask = graphic != null && looks.Mask is { Enabled: true } ? looks.Mask : null;
         if (graphic != null && mask is not { ShowsGraphic: false } && IsVisible(graphic, view))
             Paint(graphic, tint, new Stencil(graphic.DrawsOutsideMask ? StencilMode.Outside : StencilMode.Inside, depth));
 

@@ -8,6 +8,10 @@ internal struct NodeLooks
     public Mask? Mask;
     public Canvas? Canvas;
     public Control? Control;
+
+    public readonly float Alpha => Group is { Enabled: true } ? Group.Alpha : 1;
+
+    public readonly bool BlocksHits => Group is not { Enabled: true, BlocksHits: false };
 }
 
 /// <summary>Everything that is on show: the live cameras, meshes and canvases.</summary>
@@ -68,20 +72,24 @@ internal sealed class Stage
     {
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
-            if (!_canvases[i].IsInWorld && Hit(_canvases[i].Node, point, insideMasks: true) is { } node)
+            var root = _canvases[i].Node;
+            if (!_canvases[i].IsInWorld && BlocksHits(root.Parent) && Hit(root, point, insideMasks: true) is { } node)
                 return node;
         }
 
         return MainCamera is { } camera ? Run.Current.Collisions.Pick(camera.RayThrough(point)) : null;
     }
 
+    /// <summary>A nested canvas has its own place in the order, but the groups above it still rule it.</summary>
+    private static bool BlocksHits(Node? node) => node is null || (node.Looks.BlocksHits && BlocksHits(node.Parent));
+
     private static Node? Hit(Node node, Vector2 point, bool insideMasks)
     {
         ref readonly var looks = ref node.Looks;
-        if (looks.Group is { BlocksHits: false })
+        if (!looks.BlocksHits)
             return null;
 
-        bool childrenInside = insideMasks && (looks.Mask is null || looks.Mask.RectNode.Contains(point));
+        bool childrenInside = insideMasks && (looks.Mask is not { Enabled: true } || looks.Mask.RectNode.Contains(point));
         for (int i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { Active: true, Looks.Canvas: null } child && Hit(child, point, childrenInside) is { } hit)

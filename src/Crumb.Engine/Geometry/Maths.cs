@@ -5,7 +5,12 @@ public static class Maths
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>The value folded into the range from 0 up to <paramref name="length"/>.</summary>
-    public static float Wrap(float value, float length) => value - MathF.Floor(value / length) * length;
+    public static float Wrap(float value, float length)
+    {
+        // A hair below zero rounds up to the length itself.
+        float wrapped = value - MathF.Floor(value / length) * length;
+        return wrapped >= 0 && wrapped < length ? wrapped : 0;
+    }
 
     /// <summary>A rotation in degrees: first about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>

@@ -68,7 +68,7 @@ public sealed class InputQueue
     {
         switch (entry.Kind)
         {
-            case Kind.KeyDown when HeldKeys.Add((Key)entry.Id):
+            case Kind.KeyDown when !_run.Scenes.IsBusy && HeldKeys.Add((Key)entry.Id):
                 PressedKeys.Add((Key)entry.Id);
                 break;
             case Kind.KeyUp:

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Crumb.Engine;
 
@@ -49,14 +50,16 @@ internal sealed class KeyedStore
     /// <summary>Takes the backup's version of every record that this run has not written, so no progress is undone.</summary>
     public void RestoreBackup()
     {
+        // Even where the backup can't help, the next save would write over the only copy of the bad record.
+        if (_contentAtStart != null)
+            _file.KeepAside(_contentAtStart);
+        _contentAtStart = null;
+
         foreach (var (key, json) in _backup ?? [])
         {
             if (_written.Contains(key) || (Get(key) is { } current && current.AsSpan().SequenceEqual(json)))
                 continue;
 
-            if (_contentAtStart != null)
-                _file.KeepAside(_contentAtStart);
-            _contentAtStart = null;
             _records[key] = json;
             _changed = true;
         }
@@ -83,6 +86,10 @@ internal sealed class KeyedStore
 
     public static Dictionary<string, byte[]> Parse(byte[] content)
     {
+        // The parser only looks inside a text when it is asked for, which would be in the middle of play.
+        if (!Utf8.IsValid(content))
+            throw new JsonException("The file is not UTF-8.");
+
         using var document = JsonDocument.Parse(content.AsMemory(content is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0));
         Dictionary<string, byte[]> records = [];
         foreach (var member in document.RootElement.EnumerateObject())

@@ -39,6 +39,9 @@ internal static class RecordFormat
     private static FieldInfo[] Fields(Type type) =>
         FieldsByType.GetOrAdd(type, static type => type.GetFields(BindingFlags.Instance | BindingFlags.Public));
 
+    /// <summary>Having no public fields, such a value would otherwise pass for an empty object and be lost unnoticed.</summary>
+    private static NotSupportedException Unsupported(Type type) => new($"A record can't hold a {type.Name}.");
+
     private static void Write(Utf8JsonWriter writer, object? value, int depthLeft)
     {
         switch (value)
@@ -64,6 +67,8 @@ internal static class RecordFormat
             case Node node:
                 writer.WriteStringValue(node.Name);
                 break;
+            case IConvertible:
+                throw Unsupported(value.GetType());
             case var _ when depthLeft <= 0:
                 writer.WriteNullValue();
                 break;
@@ -100,6 +105,8 @@ internal static class RecordFormat
             return float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException($"{json} is too large.");
         if (type.IsEnum)
             return Enum.ToObject(type, json.GetInt32());
+        if (!type.IsArray && type.IsAssignableTo(typeof(IEnumerable)))
+            throw Unsupported(type);
         return type.IsArray ? ReadArray(json, type.GetElementType()!) : ReadObject(json, type);
     }
 

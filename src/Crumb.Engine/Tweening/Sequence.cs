@@ -36,6 +36,13 @@ public sealed class Sequence : Tween
         }
     }
 
+    private protected override void ShowStart()
+    {
+        // Last step first, so that where several move one value, the earliest has the last word.
+        for (int i = _steps.Count - 1; i >= 0; i--)
+            _steps[i].Tween.Undo();
+    }
+
     private protected override void Apply(float t)
     {
         // Clamped, and each step passed only once, so that an overshooting ease can't fire a call twice.

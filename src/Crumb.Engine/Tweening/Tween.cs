@@ -109,6 +109,8 @@ public abstract class Tween
         for (; _pass < pass && !IsDead; _pass++)
         {
             Show(1);
+            if (LoopMode == LoopMode.Restart)
+                Undo();
             Repeat();
         }
 
@@ -129,7 +131,16 @@ public abstract class Tween
         Repeat();
     }
 
+    /// <summary>Puts back what the tween has changed, without calling anyone.</summary>
+    internal void Undo()
+    {
+        if (_begun && !IsDead)
+            ShowStart();
+    }
+
     private protected virtual void Begin() { }
+
+    private protected virtual void ShowStart() => Apply(0);
 
     private protected virtual void Repeat() { }
 

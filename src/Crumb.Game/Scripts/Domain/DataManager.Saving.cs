@@ -78,7 +78,8 @@ public sealed partial class DataManager
     {
         try
         {
-            return SaveFile.Load(model.DataKey, model);
+            var saved = SaveFile.Load(model.DataKey, model);
+            return saved.IsUsable ? saved : throw new FormatException("Its values don't fit together.");
         }
         catch (FormatException exception)
         {

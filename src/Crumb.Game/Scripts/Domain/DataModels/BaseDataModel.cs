@@ -5,5 +5,8 @@ public abstract class BaseDataModel
 {
     public string DataKey => "DK_" + GetType().Name;
 
+    /// <summary>False for a record that reads well but that the game could not be played with.</summary>
+    public virtual bool IsUsable => true;
+
     protected void Save() => DataManager.Required.SaveModel(this);
 }

@@ -15,6 +15,8 @@ public sealed class LevelModel : BaseDataModel
     public bool isAnimated;
     public LevelModel[] levels = [];
 
+    public override bool IsUsable => Array.Exists(levels, level => level.levelIndex == levelIndex);
+
     /// <summary>Unlocks the level after the current one, if there is one, and makes it current.</summary>
     public LevelModel UnlockNextLevel()
     {

@@ -1,0 +1,168 @@
+using System.Text;
+
+namespace Crumb.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly TestRun _run = TestRun.Of(_ => { });
+
+    private enum Flavour
+    {
+        Plain,
+        Lemon,
+    }
+
+    private string Main => _run.PathOf("save.json");
+
+    private string Backup => _run.PathOf("save.json.bak");
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void RecordsAndPreferencesComeBackAfterARestartAsDetachedCopies()
+    {
+        var cake = new Cake { price = 0.1f, flavour = Flavour.Lemon, seat = (3, 4), layers = [new Cake { name = "Crème \"brûlée\"" }] };
+        SaveFile.Save("a \"key\"", cake);
+        cake.price = 9;
+        SaveFile.Load("a \"key\"", cake).price = 8;
+        Preferences.SetInt("count", int.MinValue);
+        Preferences.SetFloat("volume", 0.3f);
+        Preferences.SetString("date", "today");
+        Preferences.SetInt("gone", 1);
+        Preferences.Delete("gone");
+        Restart();
+
+        var loaded = SaveFile.Load("a \"key\"", new Cake());
+        Assert.Equal((0.1f, Flavour.Lemon, (3, 4), "Crème \"brûlée\""), (loaded.price, loaded.flavour, loaded.seat, loaded.layers[0].name));
+        Assert.Equal((int.MinValue, 0.3f, "today"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("date")));
+        Assert.Equal((false, 5, "none"), (Preferences.Has("gone"), Preferences.GetInt("date", 5), Preferences.GetString("count", "none")));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskAfterItsFrameAndAtOnceWhenTheFocusGoes()
+    {
+        SaveFile.Save("coins", 1);
+        _run.Frames(1);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Main), TimeSpan.FromSeconds(30)));
+
+        SaveFile.Save("coins", 2);
+        _run.Run.SetFocus(false);
+        Assert.Contains("\"coins\": 2", File.ReadAllText(Main));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\n  \"coins\": 4")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"name\": \"\u00ff\u00fe\"}")]
+    public void ADamagedFileIsKeptAsideAndTheBackupTakesOver(string damage)
+    {
+        SaveFile.Save("coins", 42);
+        Restart(() => File.WriteAllText(Main, damage, Encoding.Latin1));
+        Assert.Equal((42, true), (SaveFile.Load("coins", 0), SaveFile.WasDamaged));
+        Assert.Equal(damage, File.ReadAllText(Main + ".damaged-1", Encoding.Latin1));
+
+        Restart(() => File.Delete(Backup));
+        Assert.Equal((42, false), (SaveFile.Load("coins", 0), SaveFile.WasDamaged));
+    }
+
+    [Fact]
+    public void WithADamagedBackupTooItStartsAfreshAndKeepsEveryDamagedFile()
+    {
+        File.WriteAllText(Main + ".damaged-1", "earlier");
+        File.WriteAllText(Main, "main");
+        File.WriteAllText(Backup, "backup");
+        Assert.False(SaveFile.Exists);
+
+        SaveFile.Save("coins", 1);
+        Restart();
+        Assert.Equal(1, SaveFile.Load("coins", 0));
+        Assert.Equal(["backup", "earlier", "main"], Directory.GetFiles(_run.Folder, "*.damaged-*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AFileThatCouldNotBeReadIsNeitherOverwrittenNorDeleted()
+    {
+        File.WriteAllText(Main, "{\"coins\": 42}");
+        using (new FileStream(Main, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Equal(0, SaveFile.Load("coins", 0));
+
+        SaveFile.Delete();
+        SaveFile.Save("coins", 1);
+        Restart();
+        Assert.Equal(42, SaveFile.Load("coins", 0));
+        Assert.StartsWith("Could not read", Assert.Single(_run.Log[LogLevel.Error]));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedLeavesTheOldFileAndIsTriedAgainAtQuit()
+    {
+        SaveFile.Save("coins", 1);
+        Restart();
+        var obstacle = Directory.CreateDirectory(Main + ".tmp");
+        SaveFile.Save("coins", 2);
+        _run.Run.SetFocus(false);
+        Assert.StartsWith("Could not write", Assert.Single(_run.Log[LogLevel.Error]));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+
+        obstacle.Delete();
+        Restart();
+        Assert.Equal(2, SaveFile.Load("coins", 0));
+    }
+
+    [Theory]
+    [InlineData("7")]
+    [InlineData("{\"price\": \"dear\"}")]
+    [InlineData("{\"price\": 1e99}")]
+    [InlineData("{\"flavour\": 0.5}")]
+    [InlineData("{\"seat\": null}")]
+    [InlineData("{\"layers\": {}}")]
+    [InlineData("{\"layers\": [null]}")]
+    public void AnIllShapedRecordIsAFormatErrorAndSpoilsNoOther(string record)
+    {
+        File.WriteAllText(Main, $$$"""{"bad": {{{record}}}, "good": {"$type": "System.Object", "price": 3}}""");
+        Assert.Throws<FormatException>(() => SaveFile.Load("bad", new Cake()));
+        Assert.Equal(3, SaveFile.Load("good", new Cake()).price);
+    }
+
+    [Fact]
+    public void AValueThatWouldNotComeBackIsRefused()
+    {
+        SaveFile.Save("list", new List<int> { 1 });
+        Assert.Throws<NotSupportedException>(() => SaveFile.Load("list", new List<int>()));
+        Assert.Throws<NotSupportedException>(() => SaveFile.Save("double", 0.5));
+    }
+
+    [Fact]
+    public void RestoringTheBackupUndoesNothingThisRunHasSavedAndDeletingTakesTheBackupToo()
+    {
+        File.WriteAllText(Main, """{"coins": 2, "gems": "many"}""");
+        File.WriteAllText(Backup, """{"coins": 1, "gems": 5}""");
+        SaveFile.Save("coins", 3);
+        SaveFile.RestoreBackup();
+        Assert.Equal((3, 5), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
+
+        _run.Frames(1);
+        SaveFile.Delete();
+        SaveFile.RestoreBackup();
+        Restart();
+        Assert.False(SaveFile.Exists);
+    }
+
+    private void Restart(Action? meanwhile = null)
+    {
+        _run.Quit();
+        meanwhile?.Invoke();
+        _run.Start();
+    }
+
+    private sealed class Cake
+    {
+        public string name = "";
+        public float price;
+        public Flavour flavour;
+        public (int, int) seat;
+        public Cake[] layers = [];
+    }
+}
