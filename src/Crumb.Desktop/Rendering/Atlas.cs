@@ -9,6 +9,9 @@ internal readonly record struct Region(Texture2D Texture, Rect Area);
 /// <summary>Packs bitmaps into a few large textures, in shelves, so that most of a frame is drawn from one of them.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
+    // Multisampling reads up to a texel outside a quad's edge, and filtering reaches further still.
+    private const int Border = 2;
+
     private readonly List<Texture2D> _textures = [];
     private readonly List<Shelf> _shelves = [];
     private Texture2D? _page;
@@ -30,29 +33,31 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public Region Add(Bitmap bitmap)
     {
-        var (width, height) = (bitmap.Width + 2, bitmap.Height + 2);
+        var (width, height) = (bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
 
         // A backdrop is drawn once a frame, and would crowd out dozens of pictures that are drawn all the time.
         bool isLarge = width * height > _pageSize * _pageSize / 20 || Math.Max(width, height) > _pageSize;
         var (texture, x, y) = isLarge ? (NewTexture(width, height), 0, 0) : Reserve(width, height);
-        texture.SetData(0, new Xna.Rectangle(x, y, width, height), WithBorder(bitmap), 0, width * height);
+        texture.SetData(0, new Xna.Rectangle(x, y, width, height), WithBorder(bitmap, width, height), 0, width * height);
 
         var size = new Vector2(texture.Width, texture.Height);
-        return new Region(texture, new Rect(new Vector2(x + 1, y + height - 1) / size, new Vector2(bitmap.Width, -bitmap.Height) / size));
+        var bottomLeft = new Vector2(x + Border, y + height - Border);
+        return new Region(texture, new Rect(bottomLeft / size, new Vector2(bitmap.Width, -bitmap.Height) / size));
     }
 
     public void Dispose() => Clear(0);
 
     /// <summary>Repeats the outermost pixels, so that filtering at an edge never reaches a neighbour.</summary>
-    private static uint[] WithBorder(Bitmap bitmap)
+    private static uint[] WithBorder(Bitmap bitmap, int width, int height)
     {
-        int width = bitmap.Width + 2;
-        uint[] pixels = new uint[width * (bitmap.Height + 2)];
-        for (int y = 0; y < bitmap.Height + 2; y++)
+        uint[] pixels = new uint[width * height];
+        for (int y = 0; y < height; y++)
         {
-            var row = bitmap.Pixels.AsSpan(Math.Clamp(y - 1, 0, bitmap.Height - 1) * bitmap.Width, bitmap.Width);
-            row.CopyTo(pixels.AsSpan(y * width + 1));
-            (pixels[y * width], pixels[y * width + width - 1]) = (row[0], row[^1]);
+            var source = bitmap.Pixels.AsSpan(Math.Clamp(y - Border, 0, bitmap.Height - 1) * bitmap.Width, bitmap.Width);
+            var row = pixels.AsSpan(y * width, width);
+            row[..Border].Fill(source[0]);
+            source.CopyTo(row[Border..]);
+            row[^Border..].Fill(source[^1]);
         }
 
         return pixels;

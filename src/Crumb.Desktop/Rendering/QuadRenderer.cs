@@ -34,12 +34,12 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     }
 
     /// <summary>Repeats a picture over parts of the viewport, which are given in pixels.</summary>
-    public void Tile(Sprite sprite, float scale, Vector2 viewport, params ReadOnlySpan<Rect> areas)
+    public void Tile(Sprite sprite, float scale, Color tint, Vector2 viewport, params ReadOnlySpan<Rect> areas)
     {
         Begin(viewport, SamplerState.LinearWrap);
         var repeat = new Rect(Vector2.Zero, new Vector2(1, -1) / (sprite.Size * scale));
         foreach (var area in areas)
-            Add(new Corners(area), new Corners(area), repeat, uint.MaxValue);
+            Add(new Corners(area), new Corners(area), repeat, tint.Pack());
         Flush(pictures.Tile(sprite), default);
     }
 

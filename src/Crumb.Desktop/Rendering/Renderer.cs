@@ -7,6 +7,7 @@ namespace Crumb.Desktop;
 public sealed class Renderer : IDisposable
 {
     private static readonly Color Blank = Color.Hex(0xfbd0d9);
+    private static readonly Color Ink = Color.Hex(0x5a3222);
 
     private readonly GraphicsDevice _device;
     private readonly Sprite _backdrop;
@@ -59,6 +60,12 @@ public sealed class Renderer : IDisposable
         ReadOnlySpan<Rect> strips = area.Width < window.X
             ? [new(0, 0, area.Min.X, window.Y), new(area.Max.X, 0, window.X - area.Max.X, window.Y)]
             : [new(0, 0, window.X, window.Y - area.Max.Y), new(0, window.Y - area.Min.Y, window.X, area.Min.Y)];
-        _quads.Tile(_backdrop, framing.Scale * 1.5f, window, strips);
+        _quads.Tile(_backdrop, framing.Scale * 1.5f, Color.White, window, strips);
+
+        // An ink edge sets the screen off from the backdrop.
+        var edge = new Vector2(MathF.Ceiling(7 * framing.Scale));
+        var screen = new Rect(area.Min.X, window.Y - area.Max.Y, area.Width, area.Height);
+        var outer = Rect.Between(screen.Min - edge, screen.Max + edge);
+        _quads.Tile(_backdrop, 1, Ink, window, strips[0].Intersect(outer), strips[1].Intersect(outer));
     }
 }

@@ -105,6 +105,7 @@ internal sealed class SceneLoader(Run run)
         scene.Resize(run.ScreenHeight);
         scene.Awaken();
         run.LifeCycle.StartPending();
+        Log.Info($"Scene {scene.Name} is up.");
     }
 
     private IEnumerator<float> Unloading(Scene scene)

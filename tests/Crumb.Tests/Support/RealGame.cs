@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Crumb.Tests;
+
+/// <summary>The built program as a process of its own, with no audio device. It is watched through the files it writes.</summary>
+public sealed class RealGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly VirtualScreen? _screen;
+    private readonly string _folder;
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+    private int _logRead;
+
+    /// <param name="screen">None to start the game with no display.</param>
+    public RealGame(VirtualScreen? screen, string folder, params string[] options)
+    {
+        (_screen, _folder) = (screen, folder);
+        _logRead = Read("game.log").Length;
+        string program = Path.Combine(AppContext.BaseDirectory, "Crumb.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder, .. options])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen?.Display ?? "", ["ALSOFT_DRIVERS"] = "none", ["ALSOFT_LOGLEVEL"] = "0" },
+        };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        _process = Process.Start(start)!;
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public string Window => field ??= _screen!.Xdotool("search --sync --name \"Crumb Caf\"");
+
+    public static void Signal(Process process, string signal) => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
+
+    public void Signal(string signal) => Signal(_process, signal);
+
+    public void CloseWindow() => _screen!.Close(long.Parse(Window));
+
+    public string Read(string file)
+    {
+        string path = Path.Combine(_folder, file);
+        if (!File.Exists(path))
+            return "";
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
+        {
+            if (_process.HasExited)
+                Assert.Fail($"The game ended while waiting for {what}: {_errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"Still not true: {what}\n{Read("game.log")}");
+        }
+    }
+
+    /// <summary>Waits for a line of the log that comes after the last one waited for.</summary>
+    public RealGame WaitForLog(string text)
+    {
+        int found = -1;
+        WaitUntil(() => (found = Read("game.log").IndexOf(text, _logRead, StringComparison.Ordinal)) >= 0, text);
+        _logRead = found + text.Length;
+        return this;
+    }
+
+    public RealGame WaitForScene(string scene) => WaitForLog($"Scene {scene} is up.");
+
+    /// <summary>Clicks with no time between down and up. Points are in screen units from the top left.</summary>
+    public void Click(int x, int y, int times = 1) => _screen!.Xdotool($"{MoveTo(x, y)} click --repeat {times} --delay 1 1");
+
+    public void Drag(int x, int y, int toX, int toY) =>
+        _screen!.Xdotool($"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)} mouseup 1");
+
+    /// <summary>Waits for the end, and gives the exit code and the lines of standard error.</summary>
+    public (int Code, string[] Errors) Exit()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The game did not end.");
+        return (_process.ExitCode, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private string MoveTo(int x, int y) => $"mousemove --window {Window} {x / 2} {y / 2}";
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Crumb.Tests;
+
+/// <summary>A test that needs Xvfb and xdotool. Without them it is skipped, except in CI, where it fails.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        string[] folders = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator);
+        string[] missing = [.. new[] { "Xvfb", "xdotool" }.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool))))];
+        if (missing.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = $"Needs {string.Join(" and ", missing)} to open a real window.";
+    }
+}
+
+/// <summary>An X server of the test's own, on which the game's window opens at 540 x 960.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+
+    private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1280x1130x24")
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    })!;
+
+    public VirtualScreen() => Display = ":" + _server.StandardOutput.ReadLine();
+
+    public string Display { get; }
+
+    public string Xdotool(string arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        using var tool = Process.Start(start)!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Sends what a window manager sends when the close box is clicked, which older xdotools can't.</summary>
+    public void Close(long window)
+    {
+        const long ClientMessage = 33;
+        nint display = XOpenDisplay(Display);
+        long[] message = new long[24];
+        (message[0], message[4], message[6]) = (ClientMessage, window, 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, window, 0, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        RealGame.Signal(_server, "TERM");
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(X11)]
+    private static extern long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+}

@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+
+namespace Crumb.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("crumb-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void EveryWayToQuitEndsWellWithTheSixModelsSaved()
+    {
+        using var screen = new VirtualScreen();
+        Action<RealGame>[] ways = [game => game.CloseWindow(), game => game.Signal("TERM"), game => game.Signal("INT")];
+        foreach (var (index, quit) in ways.Index())
+        {
+            using var game = new RealGame(screen, Path.Combine(_folder, $"{index}")).WaitForScene("Home");
+            Assert.Contains("540x960", screen.Xdotool($"getwindowgeometry {game.Window}"));
+            quit(game);
+
+            var (code, errors) = game.Exit();
+            Assert.Equal((0, ""), (code, string.Join('\n', errors)));
+            Assert.Equal(6, JsonNode.Parse(game.Read("save.json"))!.AsObject().Count(record => record.Key.StartsWith("DK_")));
+            Assert.Contains("no audio device", game.Read("game.log"));
+        }
+    }
+
+    [WindowFact]
+    public void AStartThatCannotWorkSaysWhyInOneLineAndLosesNothing()
+    {
+        using var screen = new VirtualScreen();
+        using var first = new RealGame(screen, _folder).WaitForScene("Home");
+        first.WaitUntil(() => first.Read("save.json") != "");
+        string save = first.Read("save.json");
+
+        (VirtualScreen? Screen, string Folder, string[] Options, string Reason)[] starts =
+        [
+            (null, _folder, [], "display"),
+            (screen, _folder, ["--sprinkles"], "--sprinkles"),
+            (screen, Path.Combine(_folder, "save.json", "below-a-file"), [], "Can't write to the data folder"),
+            (screen, _folder, [], "already running"),
+        ];
+        foreach (var start in starts)
+        {
+            using var game = new RealGame(start.Screen, start.Folder, start.Options);
+            var (code, errors) = game.Exit();
+            Assert.NotEqual(0, code);
+            Assert.Contains(start.Reason, Assert.Single(errors));
+        }
+
+        Assert.Equal(save, first.Read("save.json"));
+    }
+}
