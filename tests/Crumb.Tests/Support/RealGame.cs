@@ -20,7 +20,9 @@ public sealed class RealGame : IDisposable
         (_screen, _folder) = (screen, folder);
         _logRead = Read("game.log").Length;
         string program = Path.Combine(AppContext.BaseDirectory, "Crumb.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder, .. options])
+
+        // A shell's background jobs ignore Ctrl+C, and the game would inherit that.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", program, "--data-dir", folder, .. options])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = screen?.Display ?? "", ["ALSOFT_DRIVERS"] = "none", ["ALSOFT_LOGLEVEL"] = "0" },
