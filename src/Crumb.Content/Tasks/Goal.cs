@@ -28,7 +28,7 @@ internal sealed record Goal(string Words, string Icon, Func<string, AchievementC
         name => new SpinCondition { Name = name, requiredSpinCount = times });
 
     public static Goal Discover(int dessert) =>
-        new($"Discover dessert {dessert}", "unlock", name => new UnlockItemCondition { Name = name, requiredItem = dessert });
+        new($"Discover dessert no. {dessert}", "unlock", name => new UnlockItemCondition { Name = name, requiredItem = dessert });
 
     public AchievementTask ForDay(string list) => new() { name = Words, taskIcon = Picture, conditions = [Condition(list)] };
 

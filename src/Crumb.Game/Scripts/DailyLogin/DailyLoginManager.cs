@@ -44,12 +44,12 @@ public static class DailyLoginManager
 
     public static bool IsTodayRewardObtained => Clock.Now <= Loaded.Value.LastDailyLoginDate;
 
+    public static AchievementBase? Current(bool isLevelTask) => isLevelTask ? CurrentLevelAchievement : CurrentAchievement;
+
     /// <summary>It is for the caller to check that the list is complete.</summary>
     public static void CollectReward(bool isLevelTask)
     {
-        if (isLevelTask)
-            CurrentLevelAchievement?.CollectReward();
-        else if (CurrentAchievement?.CollectReward() == true)
+        if (Current(isLevelTask)?.CollectReward() == true && !isLevelTask)
             CheckDailyLogin();
     }
 
