@@ -11,7 +11,7 @@ internal static class ChefClips
 
     private static readonly Pose Delighted = Grinning + Pose.Swap("Eyes", "HappyEyes") + new Pose(("Sparkles", Visible, 1));
 
-    private static readonly Pose Pleased = Delighted + Arm("Left", -70, 140, "Palm") + Arm("Right", -70, 140, "Palm")
+    private static readonly Pose Pleased = Delighted + Arm("Left", -38, 165, "Palm") + Arm("Right", -38, 165, "Palm")
         + new Pose(("Head", Roll, 7), ("Features", Y, 4), ("Hat", ScaleY, 1.08f));
 
     private static readonly Pose Afraid = Pose.Swap("Eyes", "WideEyes") + Pose.Swap("Mouth", "Gasp")
@@ -23,7 +23,7 @@ internal static class ChefClips
         + Both("Brow", Roll, 16) + Both("Whisker", Roll, 16) + new Pose(("Mouth", ScaleY, 0.4f));
 
     /// <summary>A finger raised at the wheel of fortune, which hangs above him.</summary>
-    private static readonly Pose Hinting = Arm("Left", -72, 172, "Finger") + Pose.Swap("Mouth", "Grin");
+    private static readonly Pose Hinting = Arm("Left", -72, 184, "Finger") + Pose.Swap("Mouth", "Grin");
 
     public static IReadOnlyList<Clip> All { get; } =
     [
@@ -52,13 +52,14 @@ internal static class ChefClips
         new Clip("look-below-ending", 1).Leave(Hinting, 0, 0.45f).Shake("Head", Y, 0, -4, 0.2f, 0.9f, 3).Blink(0.1f),
 
         new Clip("Smile-beginning", 0.8f).Strike(Pleased, (0, 0.6f), (0.2f, 1.06f), (0.4f, 1))
-            .Key("Body", ScaleY, (0, 0.95f), (0.2f, 1.06f), (0.45f, 1)).Key("Sparkles", Scale, (0, 0.6f), (0.3f, 1.05f), (0.8f, 1)),
+            .Key("Body", ScaleY, (0, 0.95f), (0.2f, 1.06f), (0.45f, 1))
+            .Key("Sparkles", Scale, (0, 0.6f), (0.3f, 1.05f), (0.8f, 1)),
         new Clip("Smile-end", 1).Leave(Pleased, 0.3f, 0.7f),
 
-        Breathing("talk", 2.4f).Hold(Arm("Right", -25, 125, "Palm")).Swing("RightForearm", Roll, 118, 145, 2)
+        Breathing("talk", 2.4f).Hold(Arm("Right", -25, 125, "Palm")).Swing("RightForearm", Roll, 135, 165, 2)
             .Hold(Pose.Swap("Mouth", "Grin")).Swing("Grin", ScaleY, 0.4f, 0.95f, 8)
             .Swing("LeftBrow", Y, 0, 5, 2).Swing("RightBrow", Y, 0, 5, 2).Swing("Head", Roll, -3, 3).Blink(1.6f),
-        Breathing("wave", 2.4f).Hold(Grinning + Arm("Right", -55, 0, "Palm")).Swing("RightForearm", Roll, 135, 175, 4)
+        Breathing("wave", 2.4f).Hold(Grinning + Arm("Right", -62, 0, "Palm")).Swing("RightForearm", Roll, 158, 198, 4)
             .Swing("Head", Roll, 2, 6, 2).Swing("Hat", Roll, 2, -2, 2).Blink(1.1f),
         Breathing("point", 2.4f).Hold(Grinning + Arm("Right", -48, -140, "Finger")).Swing("RightArm", X, 2, -7, 4)
             .Hold("Features", X, 7).Hold("Head", Roll, -4).Blink(1.8f),

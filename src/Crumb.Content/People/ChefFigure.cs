@@ -6,7 +6,7 @@ public static class ChefFigure
     /// <summary>The sheet that all his parts are drawn on. Points on it are measured from the top left.</summary>
     public static readonly Vector2 Size = new(260, 334);
 
-    /// <summary>He starts in "idle". Besides his moods he has the loops "talk", "wave", "point" (to the right) and "cheer".</summary>
+    /// <summary>He starts in "idle". Besides his moods he can loop "talk", "wave", "point" (right) and "cheer".</summary>
     /// <param name="place">Of a fixed size. He is scaled to fit it and stands on its lower edge.</param>
     public static Skeleton Add(Node parent, Place place)
     {
@@ -42,7 +42,7 @@ public static class ChefFigure
         head.Part("Sparkles", "sparkles", 130, 140).Hide();
     }
 
-    /// <summary>Drawn hanging straight down, then bent so that the hand rests on his apron.</summary>
+    /// <summary>Drawn hanging straight down, then bent so that the hand rests in front of him.</summary>
     private static void AddArm(Joint body, string side)
     {
         var arm = body.Add(side + "Arm", 68, 268).Show("arm", 68, 289);

@@ -8,7 +8,8 @@ internal static class Emotes
         float turn = step / 10f;
         float x = 16 * MathF.Pow(float.SinPi(turn), 3);
         float y = 13 * float.CosPi(turn) - 5 * float.CosPi(2 * turn) - 2 * float.CosPi(3 * turn) - float.CosPi(4 * turn);
-        return new Vertex(new Vector3(x, y, 0) * 0.0075f * (1 - ring), Vector3.Zero, ring == 0 ? Color.Hex(0xff3d71) : Palette.Pink);
+        var color = ring == 0 ? Color.Hex(0xff3d71) : Palette.Pink;
+        return new Vertex(new Vector3(x, y, 0) * 0.0075f * (1 - ring), Vector3.Zero, color);
     }).Build();
 
     /// <summary>The four bulging veins of a comic-strip temper.</summary>

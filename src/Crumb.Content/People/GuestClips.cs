@@ -17,8 +17,8 @@ internal static class GuestClips
     // Otherwise the name means the synthesiser's class.
     private const Channel Pitch = Channel.Pitch;
 
-    private const float OnTable = -86;
-    private const float Dangling = -62;
+    private const float OnTable = -79;
+    private const float Dangling = -52;
 
     private static readonly Pose ArmsOut = new(("LeftArm", Roll, -16), ("RightArm", Roll, 16));
     private static readonly Pose Beaming = Pose.Swap("Eyes", "HappyEyes");
@@ -61,9 +61,9 @@ internal static class GuestClips
     private static Clip Grumbling() => new Clip("Angry", 2.2f) { Next = Sit }
         .Hold(Seated)
         .Strike(new(("Face", Blend, 1), ("Eyes", ScaleY, 0.7f)), (0, 0), (0.15f, 1), (1.9f, 1), (2.2f, 0))
-        .Shake("LeftArm", Pitch, OnTable - 24, 30, 0.1f, 1.6f, 10).Shake("RightArm", Pitch, OnTable - 24, -30, 0.1f, 1.6f, 10)
+        .Shake("LeftArm", Pitch, OnTable - 28, 30, 0.1f, 1.6f, 10).Shake("RightArm", Pitch, OnTable - 28, -30, 0.1f, 1.6f, 10)
         .Strike(new(("LeftArm", Yaw, -24), ("RightArm", Yaw, 24)), (0, 1), (1.6f, 1), (2, 0))
-        .Shake("LeftLeg", Pitch, Dangling, -35, 0.1f, 1.6f, 10).Shake("RightLeg", Pitch, Dangling, 35, 0.1f, 1.6f, 10)
+        .Shake("LeftLeg", Pitch, Dangling, -20, 0.1f, 1.6f, 10).Shake("RightLeg", Pitch, Dangling, 20, 0.1f, 1.6f, 10)
         .Shake("Hips", Y, OnChair + 0.015f, 0.015f, 0.1f, 1.6f, 20)
         .Shake("Body", Roll, 0, 4, 0.1f, 1.6f, 10)
         .Shake("Neck", Yaw, 0, 15, 1.1f, 2, 5)
@@ -72,8 +72,8 @@ internal static class GuestClips
 
     private static Clip Cheering() => new Clip("Happy", 1.1f) { Next = Eat }
         .Hold(Seated + Beaming).Hold("OpenMouth", Visible, 1)
-        .Strike(new(("LeftArm", Roll, -62), ("RightArm", Roll, 62)), (0, 0), (0.15f, 1), (0.85f, 1), (1.1f, 0))
-        .Shake("LeftArm", Pitch, -150, 20, 0, 1, 4).Shake("RightArm", Pitch, -150, 20, 0, 1, 4)
+        .Strike(new(("LeftArm", Roll, -52), ("RightArm", Roll, 52)), (0, 0), (0.15f, 1), (0.85f, 1), (1.1f, 0))
+        .Shake("LeftArm", Pitch, -172, 14, 0, 1, 4).Shake("RightArm", Pitch, -172, 14, 0, 1, 4)
         .Key("Hips", Y, (0, OnChair), (0.22f, OnChair + 0.2f), (0.45f, OnChair), (0.67f, OnChair + 0.14f), (0.9f, OnChair))
         .Key("Hips", ScaleY, (0, 0.9f), (0.2f, 1.07f), (0.47f, 0.9f), (0.65f, 1.05f), (0.92f, 0.93f), (1.1f, 1))
         .Heart("LeftHeart", 0, 0.9f).Heart("RightHeart", 0.15f, 1.05f);
@@ -92,8 +92,8 @@ internal static class GuestClips
         .Leave(Beaming, 0, 0.7f)
         .Key("Body", Pitch, (0, 0), (0.3f, -7), (0.7f, 0), (1.6f, 0), (2, 8))
         .Key("OpenMouth", Visible, (0, 0), (0.7f, 1), (1.6f, 0))
-        .Key("RightArm", Pitch, (0.4f, OnTable), (0.7f, -160), (1.6f, -160), (1.9f, OnTable))
-        .Key("RightArm", Roll, (0.4f, 0), (0.7f, 75), (0.88f, 45), (1.06f, 75), (1.24f, 45), (1.42f, 75), (1.9f, 0))
+        .Key("RightArm", Pitch, (0.4f, OnTable), (0.7f, -175), (1.6f, -175), (1.9f, OnTable))
+        .Key("RightArm", Roll, (0.4f, 0), (0.7f, 75), (0.88f, 42), (1.06f, 75), (1.24f, 42), (1.42f, 75), (1.9f, 0))
         .Key("Neck", Roll, (0.4f, 0), (0.8f, 9), (1.5f, 9), (1.9f, 0))
         .Key("Hips", ScaleY, (1.6f, 1), (1.9f, 0.9f));
 

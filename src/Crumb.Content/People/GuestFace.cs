@@ -18,9 +18,11 @@ internal static class GuestFace
         return face.Pair(side =>
         {
             var eye = Eye with { X = side * Eye.X };
-            face.Spot(eye, new(7.5f, 11), Dark, 0.02f, sides: 12).Spot(eye + new Vector2(-2.2f, 4), new(3, 3.6f), Color.White, 0.03f, 6);
+            face.Spot(eye, new(7.5f, 11), Dark, 0.02f, sides: 12)
+                .Spot(eye + new Vector2(-2.2f, 4), new(3, 3.6f), Color.White, 0.03f, 6);
+            var (lash, reach) = (eye + new Vector2(side * 8, 7), new Vector2(5, side * 2));
             if (look.HasLashes)
-                face.Line(eye + new Vector2(side * 8 - 5, 7 - side * 2), eye + new Vector2(side * 8 + 5, 7 + side * 2), -1, 3, Dark, 0.02f);
+                face.Line(lash - reach, lash + reach, -1, 3, Dark, 0.02f);
         }).Build();
     }
 
@@ -40,16 +42,16 @@ internal static class GuestFace
     {
         var face = new MeshBuilder();
         var brows = Color.Lerp(look.Hair, Dark, 0.55f);
+        var cheeks = Color.Lerp(look.Skin, Blush, 0.6f);
         float corners = -22 - 8 * cross;
         return face
             .Line(new(-12, corners), new(12, corners), 12 * cross - 6, 4.2f, Color.Hex(0x7c2630), 0.02f)
             .Pair(side =>
             {
-                float height = 19 - 5 * cross;
-                float slant = side * (6 * cross - 1);
-                float middle = side * (Eye.X - 2 * cross);
-                face.Line(new(middle - 9, height - slant), new(middle + 9, height + slant), 2 - 2 * cross, 3 + 3 * cross, brows, 0.035f)
-                    .Spot(new(side * 39, -16), new Vector2(9, 6) * (1 + 0.35f * cross), Color.Lerp(look.Skin, Blush, 0.6f), 0.012f, 8);
+                var brow = new Vector2(side * (Eye.X - 2 * cross), 19 - 5 * cross);
+                var reach = new Vector2(9, side * (6 * cross - 1));
+                face.Line(brow - reach, brow + reach, 2 - 2 * cross, 3 + 3 * cross, brows, 0.035f)
+                    .Spot(new(side * 39, -16), new Vector2(9, 6) * (1 + 0.35f * cross), cheeks, 0.012f, sides: 8);
             })
             .Build();
     }

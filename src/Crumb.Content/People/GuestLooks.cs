@@ -19,10 +19,10 @@ internal static class GuestLooks
         new(Skin: Hex(0xf5c299), Hair: Hex(0x7a4526), Top: Hex(0x3f9cf0), Legs: Charcoal, Shoes: White)
         {
             Stripes = White,
-            Head = (head, look) => head.Crop(look.Hair).Cap(Palette.Cherry, White).Freckles(),
+            Head = (head, look) => head.Crop(look.Hair).Cap(Palette.Cherry, Palette.Gold).Freckles(),
             Outfit = (body, _) => body.Backpack(Palette.Gold),
         },
-        new(Skin: Hex(0xb0734c), Hair: Hex(0x3d2a2c), Top: Hex(0x35c7a4), Legs: Hex(0xb0734c), Shoes: Palette.Gold)
+        new(Skin: Hex(0xb0734c), Hair: Hex(0x4a3234), Top: Hex(0x35c7a4), Legs: Hex(0xb0734c), Shoes: Palette.Gold)
         {
             HasLashes = true,
             Head = (head, look) => head.Parting(look.Hair).Puffs(look.Hair).Bow(Palette.Gold).Earrings(Palette.Gold),
@@ -52,7 +52,7 @@ internal static class GuestLooks
         },
         new(Skin: Hex(0xcf9160), Hair: Hex(0x4a2c20), Top: Hex(0xffc933), Legs: Denim, Shoes: White)
         {
-            Head = (head, look) => head.Crop(look.Hair).Quiff(look.Hair).Headphones(Hex(0x8f6bf0), White),
+            Head = (head, look) => head.Crop(look.Hair).Quiff(look.Hair).Headphones(Hex(0x8f6bf0), Hex(0xb9a2ff)),
             Outfit = (body, _) => body.Scarf(Hex(0xf5a623)).Buttons(White),
         },
     ];

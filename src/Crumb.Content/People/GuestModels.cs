@@ -26,7 +26,7 @@ public static class GuestModels
     {
         var parts = Guests[id - 1];
         var root = new Node($"Guest {id}");
-        root.AddMesh("Shadow", Shadow, new(0, 0.02f, 0)).Material = new Material { IsTranslucent = true };
+        root.AddMesh("Shadow", Shadow, new(0, 0.03f, 0)).Material = new Material { IsTranslucent = true };
 
         var hips = root.AddChild(new Node("Heading")).Add(new SmoothTurn()).Node
             .AddChild(new Node("Hips") { LocalPosition = new(0, HipHeight, 0) });
@@ -50,7 +50,7 @@ public static class GuestModels
         head.AddMesh("Eyes", parts.Eyes);
         head.AddMesh("HappyEyes", HappyEyes).Hidden();
         head.AddMesh("OpenMouth", OpenMouth).Hidden();
-        head.AddMesh("Temper", Emotes.Temper, new(-0.3f, 0.22f, 0.36f)).Hidden();
+        head.AddMesh("Temper", Emotes.Temper, new(-0.36f, 0.3f, 0.3f)).Hidden();
         head.AddMesh("LeftHeart", Emotes.Heart, new(-0.42f, 0.05f, 0.3f)).Hidden();
         head.AddMesh("RightHeart", Emotes.Heart, new(0.42f, 0.05f, 0.3f)).Hidden();
     }

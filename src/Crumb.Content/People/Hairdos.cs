@@ -19,7 +19,7 @@ internal static class Hairdos
 
     public static MeshBuilder Pigtails(this MeshBuilder head, Color hair, Color ribbon) => head.Pair(side => head
         .Sphere(new(side * 0.35f, 0.13f, 0), 0.065f, ribbon, 6)
-        .At(new(side * 0.44f, 0, -0.02f), tail => tail.Ellipsoid(default, new(0.1f, 0.18f, 0.1f), hair, 8), new(0, 0, side * 22)));
+        .Lock(new(side * 0.44f, 0, -0.02f), new(0.1f, 0.18f, 0.1f), new(0, 0, side * 22), hair));
 
     public static MeshBuilder Puffs(this MeshBuilder head, Color hair) =>
         head.Pair(side => head.Sphere(new(side * 0.31f, 0.23f, -0.04f), 0.17f, hair, 10));
@@ -31,12 +31,12 @@ internal static class Hairdos
     public static MeshBuilder Quiff(this MeshBuilder head, Color hair)
     {
         for (int i = -1; i <= 1; i++)
-            head.At(Skull.At(i * 27, 46, 0.06f), curl => curl.Ellipsoid(default, new(0.09f, 0.13f, 0.09f), hair, 7), new(30, 0, 35));
+            head.Lock(Skull.At(i * 27, 46, 0.06f), new(0.09f, 0.13f, 0.09f), new(30, 0, 35), hair);
         return head;
     }
 
-    public static MeshBuilder Moustache(this MeshBuilder head, Color hair) => head.Pair(side => head.At(
-        Skull.At(side * 13, -17, 0.03f), half => half.Ellipsoid(default, new(0.085f, 0.034f, 0.04f), hair, 7), new(0, -side * 16, side * 10)));
+    public static MeshBuilder Moustache(this MeshBuilder head, Color hair) => head.Pair(side =>
+        head.Lock(Skull.At(side * 13, -17, 0.03f), new(0.085f, 0.034f, 0.04f), new(0, -side * 16, side * 10), hair));
 
     /// <summary>From ear to ear under the mouth.</summary>
     public static MeshBuilder Beard(this MeshBuilder head, Color hair) => head.Surface(10, 3, (column, row) =>
@@ -54,4 +54,7 @@ internal static class Hairdos
         part(1);
         return mesh;
     }
+
+    private static MeshBuilder Lock(this MeshBuilder head, Vector3 center, Vector3 radii, Vector3 turn, Color hair) =>
+        head.At(center, part => part.Ellipsoid(default, radii, hair, 8), turn);
 }

@@ -1,12 +1,12 @@
 namespace Crumb.Content;
 
-/// <summary>Hats and trinkets, built about the middle of a <see cref="Skull"/>. Brims tip back, or they would hide the eyes.</summary>
+/// <summary>Hats and trinkets, built about the middle of a <see cref="Skull"/>.</summary>
 internal static class Headwear
 {
-    public static MeshBuilder Cap(this MeshBuilder head, Color cloth, Color badge) => head
+    public static MeshBuilder Cap(this MeshBuilder head, Color cloth, Color trim) => head
         .Cover(cloth, 0.16f, across => 22 + 20 * float.CosPi(across / 180), sides: 14)
-        .At(Skull.At(0, 42, 0.2f), peak => peak.Ellipsoid(default, new(0.22f, 0.025f, 0.16f), cloth, 10), new(-14, 0, 0))
-        .Spot(new(0, 62), new(17, 8), badge, 0.18f, sides: 8);
+        .At(Skull.At(0, 43, 0.17f), peak => peak.Ellipsoid(default, new(0.23f, 0.035f, 0.17f), trim, 10), new(10, 0, 0))
+        .Spot(new(0, 66), new(17, 7), trim, 0.18f, sides: 8);
 
     public static MeshBuilder Beanie(this MeshBuilder head, Color wool, Color trim) => head.At(
         new(0, 0.13f, -0.03f),
@@ -22,7 +22,7 @@ internal static class Headwear
             .Lathe(default, straw, 16, (0.25f, -0.01f), (0.41f, 0), (0.41f, 0.02f), (0.24f, 0.03f))
             .Lathe(default, band, 16, (0.255f, 0.02f), (0.25f, 0.09f))
             .Lathe(default, straw, 16, (0.25f, 0.09f), (0.24f, 0.15f), (0.21f, 0.17f), (0, 0.17f)),
-        new(-14, 0, 6));
+        new(-4, 0, 6));
 
     public static MeshBuilder Beret(this MeshBuilder head, Color felt) => head.At(
         new(0.07f, 0.29f, -0.02f),
@@ -33,8 +33,11 @@ internal static class Headwear
         head.At(Skull.At(0, 62, 0.2f), bow => bow.Knot(silk), new(-40, 0, 0), new Vector3(1.3f));
 
     public static MeshBuilder Headphones(this MeshBuilder head, Color shell, Color band) => head
-        .At(default, arch => arch.Lathe(default, band, 14, (0.34f, -0.04f), (0.375f, -0.03f), (0.375f, 0.03f), (0.34f, 0.04f)),
-            new(90, 0, 0), new Vector3(1.03f, 1, 0.9f))
+        .Surface(10, 2, (step, row) =>
+        {
+            var outwards = (Maths.Direction(18 * step) * new Vector2(0.39f, 0.365f)).WithZ();
+            return new Vertex(outwards * (row == 1 ? 1 : 0.88f) + Vector3.UnitZ * 0.05f * (1 - row), outwards, band);
+        })
         .Pair(side => head.Ellipsoid(new(side * 0.36f, -0.01f, 0.01f), new(0.075f, 0.125f, 0.125f), shell, 8));
 
     public static MeshBuilder Glasses(this MeshBuilder head, Color frame) => head

@@ -27,15 +27,17 @@ internal static class Posing
     }
 
     /// <summary>Swings about a value between two moments, starting and ending on it.</summary>
-    public static Clip Shake(this Clip clip, string bone, Channel channel, float about, float by, float from, float to, int swings) =>
+    public static Clip Shake(
+        this Clip clip, string bone, Channel channel, float about, float by, float from, float to, int swings) =>
         clip.Key(bone, channel,
         [
             (from, about),
-            .. Enumerable.Range(0, swings).Select(i => (float.Lerp(from, to, (i + 0.5f) / swings), about + (i % 2 == 0 ? by : -by))),
+            .. Enumerable.Range(0, swings)
+                .Select(i => (float.Lerp(from, to, (i + 0.5f) / swings), about + (i % 2 == 0 ? by : -by))),
             (to, about),
         ]);
 
     /// <summary>Shuts the bone named "Eyes" for an instant at each of these moments.</summary>
-    public static Clip Blink(this Clip clip, params float[] times) =>
-        clip.Key("Eyes", Channel.ScaleY, [.. times.SelectMany(time => new[] { (time, 1), (time + 0.07f, 0.1f), (time + 0.17f, 1f) })]);
+    public static Clip Blink(this Clip clip, params float[] times) => clip.Key(
+        "Eyes", Channel.ScaleY, [.. times.SelectMany(time => new[] { (time, 1), (time + 0.07f, 0.16f), (time + 0.17f, 1f) })]);
 }

@@ -16,11 +16,14 @@ internal static class Skull
     }
 
     /// <summary>A painted oval. Paint takes no light, so a face reads in any room.</summary>
-    public static MeshBuilder Spot(this MeshBuilder mesh, Vector2 center, Vector2 radii, Color color, float lift, int sides = 10) =>
-        mesh.Surface(sides, 1, (side, ring) => Paint(center + Maths.Direction(360f * side / sides) * radii * (1 - ring), color, lift));
+    public static MeshBuilder Spot(
+        this MeshBuilder mesh, Vector2 center, Vector2 radii, Color color, float lift, int sides = 10) =>
+        mesh.Surface(sides, 1, (side, ring) =>
+            Paint(center + Maths.Direction(360f * side / sides) * radii * (1 - ring), color, lift));
 
     /// <summary>A painted line from left to right, whose middle is raised by <paramref name="arch"/>.</summary>
-    public static MeshBuilder Line(this MeshBuilder mesh, Vector2 from, Vector2 to, float arch, float width, Color color, float lift)
+    public static MeshBuilder Line(
+        this MeshBuilder mesh, Vector2 from, Vector2 to, float arch, float width, Color color, float lift)
     {
         const int Steps = 5;
         return mesh.Surface(Steps, 1, (step, edge) =>
@@ -46,7 +49,9 @@ internal static class Skull
             float edge = hairline(across);
 
             // The first ring tucks under the skin, which gives the edge its thickness.
-            var point = ring == 0 ? At(across, edge - 2, -0.04f) : At(across, float.Lerp(edge, 90, (ring - 1f) / (Rings - 1)), lift);
+            var point = ring == 0
+                ? At(across, edge - 2, -0.04f)
+                : At(across, float.Lerp(edge, 90, (ring - 1f) / (Rings - 1)), lift);
             return new Vertex(point, ring == 0 ? point - Vector3.UnitY * 0.3f : point, color);
         });
     }

@@ -1,6 +1,6 @@
 namespace Crumb.Content;
 
-/// <summary>Swings round after its parent, which may be turned all at once, as a guest is on taking a seat or leaving it.</summary>
+/// <summary>Swings round after its parent, because a guest is turned all at once on taking a seat or leaving it.</summary>
 internal sealed class SmoothTurn : Component
 {
     private const float Quickness = 11;

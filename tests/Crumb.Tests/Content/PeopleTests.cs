@@ -8,8 +8,8 @@ public class PeopleTests
     public void EveryGuestAnswersEachTriggerAndGoesOnToItsLoop()
     {
         Animator[] guests = [];
-        using var run = TestRun.Of(scene =>
-            guests = [.. Enumerable.Range(1, GuestModels.Count).Select(id => scene.AddChild(GuestModels.Build(id)).Get<Animator>())]);
+        using var run = TestRun.Of(scene => guests =
+            [.. Enumerable.Range(1, GuestModels.Count).Select(id => scene.AddChild(GuestModels.Build(id)).Get<Animator>())]);
 
         (string Trigger, string Loop)[] visit =
             [("SitDown", "Sit"), ("Angry", "Sit"), ("Happy", "Eat"), ("StandUp", "Walk"), ("InitialSit", "Sit")];
@@ -25,8 +25,10 @@ public class PeopleTests
     public void TheChefPlaysEveryAnimationAndEndsHisFrightInHisRestPose()
     {
         Skeleton chef = null!;
-        using var run = TestRun.Of(scene => chef = ChefFigure.Add(scene.AddCanvas("Canvas", Layer.Backdrop), Place.Center(390, 501)));
-        (string, Rect)[] Shown() => [.. chef.Node.FindAllBelow<Image>().Select(part => (part.Node.Name, part.RectNode.WorldBounds))];
+        using var run = TestRun.Of(scene =>
+            chef = ChefFigure.Add(scene.AddCanvas("Canvas", Layer.Backdrop), Place.Center(390, 501)));
+        (string, Rect)[] Shown() =>
+            [.. chef.Node.FindAllBelow<Image>().Select(part => (part.Node.Name, part.RectNode.WorldBounds))];
         var rest = Shown();
         Assert.Equal("idle", chef.Current(0));
 
