@@ -14,7 +14,7 @@ public static class GameContent
     public static Catalog Catalog { get; } = new(
         [
             new SceneDefinition(BootScene, LoadingScene.Build),
-            new SceneDefinition("Home", HomeScene.Build),
+            new SceneDefinition("Home", HomeScene.Build, HomeScene.LaterPictures),
         ],
         new Dictionary<string, Func<DataAsset>>
         {

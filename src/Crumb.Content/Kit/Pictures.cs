@@ -17,6 +17,7 @@ public static partial class Pictures
     // Sprites never change, so all runs can share them.
     private static readonly ConcurrentDictionary<(string Name, string? Words), VectorSprite> Drawings = new();
     private static readonly ConcurrentDictionary<(VectorSprite, SpriteEffect), VectorSprite> Derived = new();
+    private static readonly ConcurrentDictionary<VectorSprite, VectorSprite> Fades = new();
 
     public static IReadOnlyList<string> Names { get; } =
         [.. Files.Keys.Where(file => file.EndsWith(".svg")).Select(file => file[..^4]).Order(StringComparer.Ordinal)];
@@ -27,6 +28,10 @@ public static partial class Pictures
     /// <summary>The picture's glow, outline or silhouette.</summary>
     public static VectorSprite As(this VectorSprite drawing, SpriteEffect effect) =>
         Derived.GetOrAdd((drawing, effect), static key => key.Item1.With(key.Item2));
+
+    /// <summary>The picture in paler colours, as if it stood further back.</summary>
+    public static VectorSprite Faded(this VectorSprite drawing) => Fades.GetOrAdd(drawing, static plain =>
+        new VectorSprite(plain.Name + "#Faded", plain.Size, () => Paint().Replace(plain.ReadSvg(), Fade)));
 
     /// <summary>Every picture in these folders, in the order of their names.</summary>
     public static IEnumerable<VectorSprite> In(params string[] folders) =>
@@ -57,9 +62,20 @@ public static partial class Pictures
         };
     }
 
+    private static string Fade(Match paint)
+    {
+        var color = Color.Hex(Convert.ToUInt32(paint.Value, 16));
+        float grey = 0.3f * color.R + 0.6f * color.G + 0.1f * color.B;
+        uint faded = Color.Lerp(Color.Lerp(color, new Color(grey, grey, grey), 0.25f), Color.White, 0.14f).Pack();
+        return $"{(byte)faded:x2}{(byte)(faded >> 8):x2}{(byte)(faded >> 16):x2}";
+    }
+
     private static float[] Numbers(string text) =>
         [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 
     [GeneratedRegex("""<svg(?=[^>]*viewBox="(?<box>[^"]*)")(?=[^>]*data-slice="(?<slice>[^"]*)")?""")]
     private static partial Regex Root();
+
+    [GeneratedRegex("(?<=(fill|stroke|color)=\"#)[0-9a-f]{6}")]
+    private static partial Regex Paint();
 }

@@ -6,9 +6,9 @@ public static class ChefFigure
     /// <summary>The sheet that all his parts are drawn on. Points on it are measured from the top left.</summary>
     public static readonly Vector2 Size = new(260, 334);
 
-    /// <summary>He starts in "idle". Besides his moods he can loop "talk", "wave", "point" (right) and "cheer".</summary>
+    /// <summary>Besides his moods he can loop "talk", "wave", "point" (right) and "cheer".</summary>
     /// <param name="place">Of a fixed size. He is scaled to fit it and stands on its lower edge.</param>
-    public static Skeleton Add(Node parent, Place place)
+    public static Skeleton Add(Node parent, Place place, string startsWith = ChefClips.Idle)
     {
         float scale = MathF.Min(place.Size.X / Size.X, place.Size.Y / Size.Y);
         var root = parent.AddArea("Chef", place);
@@ -19,7 +19,7 @@ public static class ChefFigure
         AddHead(body.Add("Head", 130, 240));
         AddArm(body, "Left");
         AddArm(body.Mirrored(), "Right");
-        return root.Add(new Skeleton { Clips = ChefClips.All, StartsWith = ChefClips.Idle });
+        return root.Add(new Skeleton { Clips = ChefClips.All, StartsWith = startsWith });
     }
 
     private static void AddHead(Joint head)

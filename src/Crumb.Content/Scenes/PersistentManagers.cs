@@ -16,6 +16,7 @@ public static class PersistentManagers
         parent.AddManager(new VibrationManager());
         parent.AddManager(new AudioManager());
         parent.AddManager(new AnalyticsEventManager());
+        parent.AddManager(new TimeEventManager());
         parent.AddManager(new AdManager { rewardedAdId = "house-card" });
     }
 

@@ -51,7 +51,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public virtual void OnBeginDrag(PointerEvent pointer) => IsDragging = true;
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         var step = pointer.Delta * Axes;
         Content.AnchoredPosition += step * (Overscroll.LengthSquared() > 1 ? OverscrollGive : 1);
@@ -80,7 +80,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         }
     }
 
-    private void Glide(float step)
+    private protected virtual void Glide(float step)
     {
         Content.AnchoredPosition += Velocity * step;
         Velocity = Velocity.Length() < 5 ? Vector2.Zero : Velocity * MathF.Pow(SpeedKeptPerSecond, step);

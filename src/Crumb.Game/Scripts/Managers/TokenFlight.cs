@@ -1,3 +1,5 @@
+using UI.Main;
+
 namespace Managers;
 
 /// <summary>How coins and diamonds fly to their counter. They are only for show: the reward is paid elsewhere.</summary>
@@ -14,6 +16,7 @@ internal static class TokenFlight
             token.ScaleTo(0, 2).OnComplete(() => onShrunk?.Invoke(token));
         }
 
+        CanvasManager.Instance?.UpdateCanvas<MainCanvas>();
         onAllLaunched?.Invoke();
     }
 }

@@ -1,0 +1,54 @@
+namespace Crumb.Content;
+
+/// <summary>The trimmings of a celebration. Each goes off whenever its node is activated.</summary>
+public static class Festive
+{
+    private static readonly Color[] Party = [Palette.Pink, Palette.Gold, Palette.Sky, Palette.Mint, Palette.Cherry, Color.White];
+
+    /// <summary>One shot of confetti, which flies up and flutters down.</summary>
+    /// <param name="heading">Degrees, counter-clockwise from the right.</param>
+    public static void AddConfettiShot(this Node parent, Place place, int pieces, float heading = 90, float spread = 60) =>
+        parent.AddArea("Confetti", place).Add(new Particles
+        {
+            Sprites = [Pictures.Get("effects/confetti")],
+            Colors = Party,
+            Burst = pieces,
+            Heading = (heading - spread, heading + spread),
+            Speed = (700, 2600),
+            Gravity = 1000,
+            Drag = 2.6f,
+            Lifetime = (1.8f, 3),
+            Size = (26, 46),
+            Spin = 520,
+        });
+
+    /// <summary>Confetti that keeps falling from above the parent's top edge.</summary>
+    public static void AddConfettiRain(this Node parent) =>
+        parent.AddArea("ConfettiRain", Place.From(0.5f, 1, 0, 40, Screen.Width, 0)).Add(new Particles
+        {
+            Sprites = [Pictures.Get("effects/confetti")],
+            Colors = Party,
+            Rate = 16,
+            Heading = (240, 300),
+            Speed = (200, 420),
+            Gravity = 190,
+            Drag = 0.5f,
+            Lifetime = (4.5f, 6.5f),
+            Size = (26, 44),
+            Spin = 300,
+        });
+
+    /// <summary>Stars that twinkle all over the rectangle.</summary>
+    public static void AddTwinkles(this Node parent, Place place, float perSecond, int burst = 0) =>
+        parent.AddArea("Twinkles", place).Add(new Particles
+        {
+            Sprites = [Pictures.Get("effects/sparkle")],
+            Colors = [Color.White, Color.Hex(0xffe566)],
+            Burst = burst,
+            Rate = perSecond,
+            Speed = (10, 60),
+            Lifetime = (0.7f, 1.3f),
+            Size = (34, 76),
+            Spin = 70,
+        });
+}

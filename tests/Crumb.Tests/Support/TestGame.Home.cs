@@ -1,0 +1,33 @@
+using UI.Main;
+
+namespace Crumb.Tests;
+
+public sealed partial class TestGame
+{
+    public MainCanvas Home => Find<MainCanvas>();
+
+    public MapSelect Map => Find<MapSelect>();
+
+    /// <summary>The level whose café stands in the middle of the screen; 0 between two.</summary>
+    public int CenteredLevel => Scenes.FindAll<LevelItem>()
+        .FirstOrDefault(entry => MathF.Abs(entry.Node.Position.X - Screen.Width / 2) < 1)?.LevelId ?? 0;
+
+    /// <summary>Opens the levels up to this one, as if the map had already shown them.</summary>
+    public TestGame OpenLevelsUpTo(int last)
+    {
+        foreach (var level in Data.Level.levels)
+            level.isUnlocked = level.isAnimated = level.levelIndex <= last;
+        return this;
+    }
+
+    /// <summary>Drags the map, lets go at speed or after a rest, and waits for it to settle.</summary>
+    public void SwipeMap(float distance, bool flick = false)
+    {
+        var from = new Vector2(Screen.Width / 2 - distance / 2, 900);
+        var to = from + new Vector2(distance, 0);
+        Hold(from, to);
+        Wait(flick ? 0 : 0.5f);
+        Run.Input.Release(to);
+        Wait(1);
+    }
+}
