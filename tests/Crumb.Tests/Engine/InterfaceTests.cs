@@ -142,7 +142,8 @@ public sealed class InterfaceTests : IDisposable
         var (view, row) = AddList();
         view.StartRoutine(Ticking());
         row.AddText("text", "Crumbs all over", Place.Fill, TextStyle.Outlined(40));
-        row.Add(new Animator { Clips = [new Clip("sway", 0.2f) { Next = "sway" }.Swing("text", Channel.Roll, -5, 5)], StartsWith = "sway" });
+        var sway = new Clip("sway", 0.2f) { Next = "sway" }.Swing("text", Channel.Roll, -5, 5);
+        row.Add(new Animator { Clips = [sway], StartsWith = "sway" });
         new Sequence(row).Then(row.ScaleTo(2, 0.2f)).Call(() => { }).Loop(Tween.Forever, LoopMode.Yoyo);
         Root.AddArea("sparks", Place.Fill).Add(new Particles { Sprites = [Pictures.Get("title/logo")], Rate = 30 });
         Preferences.SetInt("opened", 1);

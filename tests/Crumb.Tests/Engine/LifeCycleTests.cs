@@ -114,7 +114,8 @@ public class LifeCycleTests
         run.Frames(1);
 
         Assert.Equal("next listener, a frame, b frame, next tween, a frame, b frame", Take());
-        Assert.Equal(["listener", "step", "routine", "tween"], run.Log.TakeExceptions().Select(text => text.Split(' ', '\n')[1].Trim()));
+        Assert.Equal(
+            ["listener", "step", "routine", "tween"], run.Log.TakeExceptions().Select(text => text.Split(' ', '\n')[1].Trim()));
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class PointerTests : IDisposable
         for (int clicks = 1; clicks <= 3; clicks++)
         {
             _run.Frames(1);
-            Assert.Equal((clicks, 1, true), (_journal.Count(step => step == "piece click"), Input.TouchCount, Input.PrimaryPressed));
+            Assert.Equal(clicks, _journal.Count(step => step == "piece click"));
+            Assert.Equal((1, true), (Input.TouchCount, Input.PrimaryPressed));
         }
 
         _run.Frames(1);

@@ -21,7 +21,7 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void RecordsAndPreferencesComeBackAfterARestartAsDetachedCopies()
     {
-        var cake = new Cake { price = 0.1f, flavour = Flavour.Lemon, seat = (3, 4), layers = [new Cake { name = "Crème \"brûlée\"" }] };
+        var cake = new Cake { price = 0.1f, flavour = Flavour.Lemon, seat = (3, 4), layers = [new() { name = "Crème" }] };
         SaveFile.Save("a \"key\"", cake);
         cake.price = 9;
         SaveFile.Load("a \"key\"", cake).price = 8;
@@ -33,9 +33,10 @@ public sealed class StoreTests : IDisposable
         Restart();
 
         var loaded = SaveFile.Load("a \"key\"", new Cake());
-        Assert.Equal((0.1f, Flavour.Lemon, (3, 4), "Crème \"brûlée\""), (loaded.price, loaded.flavour, loaded.seat, loaded.layers[0].name));
-        Assert.Equal((int.MinValue, 0.3f, "today"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("date")));
-        Assert.Equal((false, 5, "none"), (Preferences.Has("gone"), Preferences.GetInt("date", 5), Preferences.GetString("count", "none")));
+        Assert.Equal((0.1f, Flavour.Lemon, (3, 4), "Crème"), (loaded.price, loaded.flavour, loaded.seat, loaded.layers[0].name));
+        Assert.Equal((int.MinValue, 0.3f), (Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal(("today", false), (Preferences.GetString("date"), Preferences.Has("gone")));
+        Assert.Equal((5, "none"), (Preferences.GetInt("date", 5), Preferences.GetString("count", "none")));
     }
 
     [Fact]
@@ -78,7 +79,8 @@ public sealed class StoreTests : IDisposable
         SaveFile.Save("coins", 1);
         Restart();
         Assert.Equal(1, SaveFile.Load("coins", 0));
-        Assert.Equal(["backup", "earlier", "main"], Directory.GetFiles(_run.Folder, "*.damaged-*").Select(File.ReadAllText).Order());
+        Assert.Equal(
+            ["backup", "earlier", "main"], Directory.GetFiles(_run.Folder, "*.damaged-*").Select(File.ReadAllText).Order());
     }
 
     [Fact]

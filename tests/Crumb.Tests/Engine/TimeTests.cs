@@ -28,8 +28,8 @@ public sealed class TimeTests : IDisposable
     public void FromInsideAFrameOnlyTheEndOfFrameWaitEndsInThatFrame()
     {
         Routine[] routines = [];
-        Host.On["frame"] = () => routines =
-            [Host.StartRoutine(Steps(Wait.EndOfFrame)), Host.StartRoutine(Steps(Wait.Frame)), Host.StartRoutine(Steps(Wait.Seconds(0)))];
+        Host.On["frame"] = () =>
+            routines = [.. new[] { Wait.EndOfFrame, Wait.Frame, Wait.Seconds(0) }.Select(Steps).Select(Host.StartRoutine)];
         _run.Frames(1);
         Assert.Equal([false, true, true], routines.Select(routine => routine.IsRunning));
     }
@@ -109,7 +109,8 @@ public sealed class TimeTests : IDisposable
     public void ATweenPausesOncePlaysOnAndDiesUncompletedWithItsTarget()
     {
         var node = Node;
-        var tween = node.MoveLocalYTo(100, 1).Eased(Ease.Linear).OnPause(() => _calls.Add("paused")).OnComplete(() => _calls.Add("done"));
+        var tween = node.MoveLocalYTo(100, 1).Eased(Ease.Linear)
+            .OnPause(() => _calls.Add("paused")).OnComplete(() => _calls.Add("done"));
         _run.Wait(0.25f);
         tween.Pause();
         tween.Pause();
@@ -138,8 +139,8 @@ public sealed class TimeTests : IDisposable
     [Fact]
     public void ALoopingSequenceStartsEveryPassAsItStartedTheFirst()
     {
-        new Sequence(Node).Call(() => _calls.Add("pass")).Wait(0.5f).Then(Node.MoveLocalYTo(100, 0.25f)).Then(Node.MoveLocalYTo(40, 0.25f))
-            .Loop(3);
+        new Sequence(Node).Call(() => _calls.Add("pass")).Wait(0.5f)
+            .Then(Node.MoveLocalYTo(100, 0.25f)).Then(Node.MoveLocalYTo(40, 0.25f)).Loop(3);
         _run.Wait(1.25f);
         Assert.Equal(0, Node.LocalPosition.Y);
         _run.Wait(3);
@@ -173,7 +174,7 @@ public sealed class TimeTests : IDisposable
         var arm = Node.AddChild(new Node("arm") { LocalPosition = new Vector3(0, 5, 0) });
         var animator = Node.Add(new Animator
         {
-            Clips = [new Clip("wave", 1) { Next = "idle" }.Ramp("arm", Channel.Y, (0, 0), (1, 10)), new Clip("idle", 1) { Loops = true }],
+            Clips = [new Clip("wave", 1) { Next = "idle" }.Ramp("arm", Channel.Y, (0, 0), (1, 10)), new Clip("idle", 1)],
         });
         animator.Trigger("wave");
         _run.Wait(0.5f);

@@ -25,6 +25,7 @@ public class TestRun : IDisposable
     public ManualCalendar Calendar { get; } = new();
     public int Seed { get; init; } = 1;
     public bool DeveloperMode { get; init; }
+    public IPicturePreloader? Preloader { get; init; }
 
     /// <summary>Replaces services before each start.</summary>
     public Action<ServiceSet>? Rewire { get; set; }
@@ -33,10 +34,8 @@ public class TestRun : IDisposable
 
     public Run Run => Foreground.Game;
 
-    /// <summary>The lines of the analytics file so far, as "event key=value".</summary>
-    public string[] Events => File.Exists(PathOf("analytics.jsonl"))
-        ? [.. File.ReadLines(PathOf("analytics.jsonl")).Select(line => JsonNode.Parse(line)!).Select(Describe)]
-        : [];
+    /// <summary>What the game has sent to the main analytics service so far.</summary>
+    public string[] Events => EventsOf("analytics");
 
     /// <summary>A run of one small scene, which has started.</summary>
     public static TestRun Of(Action<Scene> build, params SceneDefinition[] others)
@@ -47,6 +46,12 @@ public class TestRun : IDisposable
     }
 
     public string PathOf(string file) => Path.Combine(Folder, file);
+
+    /// <summary>One service's lines of the analytics file, as "event key=value".</summary>
+    public string[] EventsOf(string service) => File.Exists(PathOf("analytics.jsonl"))
+        ? [.. File.ReadLines(PathOf("analytics.jsonl")).Select(line => JsonNode.Parse(line)!)
+            .Where(line => (string?)line["service"] == service).Select(Describe)]
+        : [];
 
     /// <summary>Starts on the first scene, or the named one, and takes the frame that loads it.</summary>
     public void Start(string? scene = null)
@@ -63,6 +68,7 @@ public class TestRun : IDisposable
             Seed = Seed,
             DeveloperMode = DeveloperMode,
             Audio = Audio,
+            Pictures = Preloader,
             Services = _services.Set,
         };
         Foreground.Start(host, Catalog, scene ?? Catalog.Scenes[0].Name);
