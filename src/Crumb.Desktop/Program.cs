@@ -28,7 +28,7 @@ static void Play(Options options)
     Sdl.OpenDisplay();
     using var folder = new DataFolder(options.DataFolder);
     using var log = new GameLog(folder.Location);
-    using var services = new LocalServices(folder.Location, TimeProvider.System);
+    using var services = new LocalServices(folder.Location, TimeProvider.System, options.TimeHost);
     var host = new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
     try
     {

@@ -10,6 +10,7 @@ public static class LoadingScene
     {
         PersistentManagers.Add(scene.AddManager(new GameManager()).Node);
         scene.AddManager(new CanvasManager());
+        scene.AddManager(new AuthManager());
 
         var screen = scene.AddCanvas("Loading", Layer.Backdrop);
         screen.AddPicture("Wallpaper", "title/wallpaper", Place.From(0.5f, 1, 0, -Screen.MaxHeight / 2, Screen.Width, Screen.MaxHeight));

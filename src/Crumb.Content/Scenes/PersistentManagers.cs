@@ -16,6 +16,10 @@ public static class PersistentManagers
         parent.AddManager(new VibrationManager());
         parent.AddManager(new AudioManager());
         parent.AddManager(new AnalyticsEventManager());
+        parent.AddManager(new AnalysisManager());
+        parent.AddManager(new FacebookManager());
+        parent.AddManager(new GameAnalyticsManager());
+        parent.AddManager(new WorldTimeAPI());
         parent.AddManager(new TimeEventManager());
         parent.AddManager(new AdManager { rewardedAdId = "house-card" });
     }

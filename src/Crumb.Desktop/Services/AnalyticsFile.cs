@@ -10,17 +10,12 @@ public sealed class AnalyticsFile(string folder, TimeProvider calendar) : IDispo
     private readonly CappedFile _file = new(Path.Combine(folder, "analytics.jsonl"));
     private readonly StringBuilder _queued = new();
 
-    public void Queue(string service, string name, IReadOnlyDictionary<string, object> parameters)
-    {
-        var line = new JsonObject
-        {
-            ["time"] = calendar.GetLocalNow().ToString("o"),
-            ["service"] = service,
-            ["event"] = name,
-            ["parameters"] = new JsonObject(parameters.Select(entry => KeyValuePair.Create(entry.Key, Encode(entry.Value)))),
-        };
-        _queued.Append(line.ToJsonString()).Append('\n');
-    }
+    public void Queue(string service, string name, IReadOnlyDictionary<string, object> parameters) =>
+        _queued.Append(Line(service, name, parameters));
+
+    /// <summary>Writes one event at once, and leaves the queue waiting.</summary>
+    public void Write(string service, string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        _file.Append(Line(service, name, parameters ?? new Dictionary<string, object>()));
 
     public void Flush()
     {
@@ -34,6 +29,14 @@ public sealed class AnalyticsFile(string folder, TimeProvider calendar) : IDispo
         Flush();
         _file.Dispose();
     }
+
+    private string Line(string service, string name, IReadOnlyDictionary<string, object> parameters) => new JsonObject
+    {
+        ["time"] = calendar.GetLocalNow().ToString("o"),
+        ["service"] = service,
+        ["event"] = name,
+        ["parameters"] = new JsonObject(parameters.Select(entry => KeyValuePair.Create(entry.Key, Encode(entry.Value)))),
+    }.ToJsonString() + "\n";
 
     /// <summary>A pair is an array, and an enumeration value is its name.</summary>
     private static JsonNode? Encode(object? value) => value switch

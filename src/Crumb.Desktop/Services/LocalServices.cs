@@ -1,15 +1,20 @@
 namespace Crumb.Desktop;
 
-/// <summary>The desktop's stand-ins for a phone's services. Nothing leaves the machine. None of them needs a window.</summary>
+/// <summary>The desktop's stand-ins for a phone's services. None of them needs a window.</summary>
 public sealed class LocalServices : IDisposable
 {
     private readonly AnalyticsFile _analytics;
 
-    public LocalServices(string folder, TimeProvider calendar)
+    /// <param name="timeHost">Where to ask for the world time. With none, nothing leaves the machine.</param>
+    public LocalServices(string folder, TimeProvider calendar, Uri? timeHost = null)
     {
         _analytics = new AnalyticsFile(folder, calendar);
         Set.Add<IAnalytics>(new LocalAnalytics(_analytics))
             .Add<IServicePlatform>(new LocalPlatform())
+            .Add<IAuthentication>(new LocalAuthentication(folder))
+            .Add<ISocialPlatform>(new LocalSocialPlatform(_analytics))
+            .Add<IProgressAnalytics>(new LocalProgressAnalytics(_analytics))
+            .Add<ITimeServer>(new HttpTimeServer(timeHost))
             .Add<IRewardedAds>(new LocalAds(Foreground))
             .Add<IReachability>(new SystemReachability())
             .Add<IHaptics>(new NoHaptics());
