@@ -22,5 +22,6 @@ public static class GameContent
             [nameof(AudioSettings)] = () => new AudioSettings { Name = nameof(AudioSettings) },
             [nameof(DailyLoginSettings)] = TaskLists.Daily,
             [nameof(LevelTaskSettings)] = TaskLists.Levels,
+            [nameof(SpinSettings)] = WheelPrizes.Settings,
         });
 }

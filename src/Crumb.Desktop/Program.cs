@@ -32,7 +32,7 @@ static void Play(Options options)
     var host = new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
     try
     {
-        using var window = new CafeWindow(host, GameContent.Catalog, GameContent.BootScene, rasterizer, quit.Token);
+        using var window = new CafeWindow(host, services, GameContent.Catalog, GameContent.BootScene, rasterizer, quit.Token);
         window.Run();
     }
     catch (NoSuitableGraphicsDeviceException exception)

@@ -52,6 +52,9 @@ public static class Build
     public static MeshRenderer AddMesh(this Node parent, string name, Mesh mesh, Vector3 position = default) =>
         parent.AddChild(new Node(name) { LocalPosition = position }).Add(new MeshRenderer(mesh));
 
+    /// <summary>Gives the node one clip, which plays from its creation on.</summary>
+    public static Animator Play(this Node node, Clip clip) => node.Add(new Animator { Clips = [clip], StartsWith = clip.Name });
+
     /// <summary>Authors the component's node as inactive.</summary>
     public static T Hidden<T>(this T component) where T : Component
     {

@@ -40,6 +40,7 @@ public static class HomeScene
         {
             coinText = hud.AddCounter("Coins", "ui/coin", Place.Top(370, 76, 280, 84)),
             diamondText = hud.AddCounter("Diamonds", "ui/diamond", Place.Top(740, 76, 280, 84)),
+            diamondTextSpin = scene.AddWheel(hud),
             levels = entries,
             smokeParticle = MapEntry.AddSmoke(backdrop),
             playButton = play,

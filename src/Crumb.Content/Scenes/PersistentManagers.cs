@@ -22,7 +22,12 @@ public static class PersistentManagers
         parent.AddManager(new WorldTimeAPI());
         parent.AddManager(new TimeEventManager());
         parent.AddManager(new AdManager { rewardedAdId = "house-card" });
+        parent.AddManager(new DateTimeSystem());
+        AddNotifications(parent.AddChild(new Node("Notifications")));
     }
+
+    private static void AddNotifications(Node node) =>
+        node.Add(new NativeNotificationController { androidNotificationController = node.Add(new AndroidNotificationController()) });
 
     private static DataManager NewPlayer() => new()
     {

@@ -9,6 +9,7 @@ public sealed class LocalServices : IDisposable
     public LocalServices(string folder, TimeProvider calendar, Uri? timeHost = null)
     {
         _analytics = new AnalyticsFile(folder, calendar);
+        Notifications = new LocalNotifications(folder, calendar, Foreground);
         Set.Add<IAnalytics>(new LocalAnalytics(_analytics))
             .Add<IServicePlatform>(new LocalPlatform())
             .Add<IAuthentication>(new LocalAuthentication(folder))
@@ -16,6 +17,7 @@ public sealed class LocalServices : IDisposable
             .Add<IProgressAnalytics>(new LocalProgressAnalytics(_analytics))
             .Add<ITimeServer>(new HttpTimeServer(timeHost))
             .Add<IRewardedAds>(new LocalAds(Foreground))
+            .Add<INotifications>(Notifications)
             .Add<IReachability>(new SystemReachability())
             .Add<IHaptics>(new NoHaptics());
     }
@@ -24,6 +26,8 @@ public sealed class LocalServices : IDisposable
 
     /// <summary>Holds the game's run, since an ad takes its place for a while.</summary>
     public Foreground Foreground { get; } = new();
+
+    public LocalNotifications Notifications { get; }
 
     /// <summary>Quits the game first, whose last steps still use the services.</summary>
     public void Dispose()

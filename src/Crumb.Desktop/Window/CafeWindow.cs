@@ -15,6 +15,7 @@ public class CafeWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
 
     private readonly Host _host;
+    private readonly LocalServices _services;
     private readonly Catalog _catalog;
     private readonly string _firstScene;
     private readonly Rasterizer _rasterizer;
@@ -25,11 +26,12 @@ public class CafeWindow : Xna.Game
     private bool _wasClosed;
     private Renderer _renderer = null!;
     private Speakers _speakers = null!;
-    private Run? _run;
+    private Foreground? _foreground;
 
-    public CafeWindow(Host host, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
+    public CafeWindow(
+        Host host, LocalServices services, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
     {
-        (_host, _catalog, _firstScene, _rasterizer, _quit) = (host, catalog, firstScene, rasterizer, quit);
+        (_host, _services, _catalog, _firstScene, _rasterizer, _quit) = (host, services, catalog, firstScene, rasterizer, quit);
 
         int height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDesktop);
         var graphics = new Xna.GraphicsDeviceManager(this)
@@ -55,7 +57,7 @@ public class CafeWindow : Xna.Game
         GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight)));
 
     // A quit waits for the boot scene, so that even the shortest run leaves a whole save.
-    private bool MayQuit => _run != null && Scenes.Active != null;
+    private bool MayQuit => _foreground != null && Scenes.Active != null;
 
     protected override void Initialize()
     {
@@ -64,30 +66,32 @@ public class CafeWindow : Xna.Game
         Sdl.SetIcon(Window.Handle, _rasterizer.Draw(Icon, 128, 128));
         _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log);
         _speakers = new Speakers(_host.Log);
-        _run = new Run(_host with { Audio = _speakers, Pictures = _renderer.Pictures }, _catalog, _firstScene);
+        _foreground = _services.Foreground;
+        _foreground.Start(_host with { Audio = _speakers, Pictures = _renderer.Pictures }, _catalog, _firstScene);
     }
 
     protected override void Update(Xna.GameTime time)
     {
-        var run = _run!;
-        run.ScreenHeight = Framing.ScreenSize.Y;
-        _events.Deliver(run, Framing);
+        var foreground = _foreground!;
+        foreground.ScreenHeight = Framing.ScreenSize.Y;
+        _events.Deliver(foreground.Front, Framing);
+        _services.Notifications.DeliverDue();
         _speakers.Update(paused: _events.IsMinimized);
         if (!_events.IsMinimized || !MayQuit)
-            run.Frame((float)time.ElapsedGameTime.TotalSeconds);
+            foreground.Frame((float)time.ElapsedGameTime.TotalSeconds);
         if (_events.IsMinimized)
         {
             SuppressDraw();
             Thread.Sleep(50);
         }
 
-        if (MayQuit && (_wasClosed || _quit.IsCancellationRequested || run.WantsToQuit))
+        if (MayQuit && (_wasClosed || _quit.IsCancellationRequested || foreground.Game.WantsToQuit))
             Exit();
     }
 
     protected override void Draw(Xna.GameTime time)
     {
-        _run!.Draw(_drawList);
+        _foreground!.Front.Draw(_drawList);
         _renderer.Draw(_drawList, Framing);
     }
 
@@ -109,13 +113,13 @@ public class CafeWindow : Xna.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing && _run != null)
+        if (disposing && _foreground != null)
         {
-            _run.Dispose();
+            _foreground.Dispose();
             _speakers.Dispose();
             _renderer.Dispose();
             _events.Dispose();
-            _run = null;
+            _foreground = null;
         }
 
         base.Dispose(disposing);

@@ -27,6 +27,9 @@ public class TestRun : IDisposable
     public bool DeveloperMode { get; init; }
     public IPicturePreloader? Preloader { get; init; }
 
+    /// <summary>None unless a test brings its own, so that nothing pops up on the real desktop.</summary>
+    public DesktopNotifier? Notifier { get; set; }
+
     /// <summary>Replaces services before each start.</summary>
     public Action<ServiceSet>? Rewire { get; set; }
 
@@ -57,6 +60,7 @@ public class TestRun : IDisposable
     public void Start(string? scene = null)
     {
         _services = new LocalServices(Folder, Calendar);
+        _services.Notifications.Notifier = Notifier;
         _services.Set.Add<IHaptics>(Haptics);
         Network.Wire(_services.Set);
         Rewire?.Invoke(_services.Set);
@@ -87,6 +91,8 @@ public class TestRun : IDisposable
         {
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             Foreground.Frame(FrameSeconds);
+            _services!.Notifications.DeliverDue();
+            _services.Notifications.Delivery.Wait();
         }
     }
 

@@ -1,4 +1,5 @@
 using UI.Main;
+using UI.Settings;
 
 namespace Managers;
 
@@ -16,6 +17,7 @@ internal static class TokenFlight
             token.ScaleTo(0, 2).OnComplete(() => onShrunk?.Invoke(token));
         }
 
+        CanvasManager.Instance?.GetCanvas<SpinningWheelCanvas>()?.UpdateSpinningCanvas();
         CanvasManager.Instance?.UpdateCanvas<MainCanvas>();
         onAllLaunched?.Invoke();
     }

@@ -1,4 +1,5 @@
 using DailyLogin;
+using UI.Main;
 
 namespace Domain.DataModels;
 
@@ -13,6 +14,8 @@ public sealed class DiamondModel : BaseDataModel
     public void AddDiamond(float amount, bool updateCanvas)
     {
         diamond += amount;
+        if (updateCanvas)
+            UpdateCanvas();
         Save();
     }
 
@@ -24,6 +27,10 @@ public sealed class DiamondModel : BaseDataModel
 
         TaskReports.DiamondsSpent(amount);
         diamond -= amount;
+        UpdateCanvas();
         return true;
     }
+
+    /// <summary>Refreshes the screen that shows the counters.</summary>
+    public void UpdateCanvas() => CanvasManager.Instance?.UpdateCanvas<MainCanvas>();
 }

@@ -5,5 +5,6 @@ public sealed class CoinParticleCanvas : CoinSpray
 {
     public const string CounterName = "CoinAnimation";
 
-    protected override Node?[] FindTargets() => [Scenes.FindNode(CounterName)];
+    protected override Node?[] FindTargets() =>
+        [CanvasManager.Instance?.GetCanvas<SpinningWheelCanvas>()?.coinParticleTarget, Scenes.FindNode(CounterName)];
 }

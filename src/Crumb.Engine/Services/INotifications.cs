@@ -1,0 +1,18 @@
+namespace Crumb.Engine;
+
+/// <summary>Local notifications, and the system's permission for them.</summary>
+public interface INotifications
+{
+    bool HasPermission(string permission);
+
+    /// <summary>Doesn't wait for the answer.</summary>
+    void RequestPermission(string permission);
+
+    void RegisterChannel(string id, string name, string description);
+
+    /// <summary>Adds to the pending ones, which outlast the run.</summary>
+    void Schedule(Notification notification, string channelId);
+}
+
+/// <param name="FireTime">In the device's local time.</param>
+public sealed record Notification(string Title, string Text, DateTime FireTime);

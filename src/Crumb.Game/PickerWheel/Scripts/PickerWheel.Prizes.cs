@@ -1,0 +1,108 @@
+using DailyLogin;
+using DailyLogin.Rewards;
+using UI.Messages;
+using UI.Settings;
+
+namespace Tolvane.PickerWheelUI;
+
+// What a spin costs and what it pays.
+public sealed partial class PickerWheel
+{
+    public const int DiamondPrice = 5;
+    public const int RewardedSpins = 3;
+    public const string SpinCountKey = "rewardedSpinCount";
+
+    public required Label rewardedSpinCountText;
+
+    /// <summary>The mascot.</summary>
+    public required Skeleton anim;
+    public int rewardedSpinCount = RewardedSpins;
+
+    /// <summary>From the start of a full spin until its prize has been shown.</summary>
+    private bool _areButtonsLocked;
+
+    /// <summary>A press of the rewarded button has used up a spin.</summary>
+    public Signal RewardedSpinTaken { get; } = new();
+
+    private SpinningWheelCanvas Popup => Node.FindAbove<SpinningWheelCanvas>()!;
+
+    /// <param name="caster">Where a refusal is shown.</param>
+    public void SpinWithDiamond(Node caster)
+    {
+        if (DataManager.Required.DiamondModel.SpendDiamond(DiamondPrice))
+            MainSpin();
+        else
+            FeedbackMessage.Refuse(SpriteHolder.Required.hasNotEnoughDiamond, caster);
+    }
+
+    /// <summary>The spin is used up once the ad shows, even if the player then closes that early.</summary>
+    public void RewardedSpin()
+    {
+        if (!Popup.spinButtonRewarded.Interactable || rewardedSpinCount < 1 || !AdManager.Required.CanShowRewardedAd)
+            return;
+
+        AdManager.Required.ShowRewardedAd(MainSpin);
+        StoreSpinCount(rewardedSpinCount - 1);
+        RewardedSpinTaken.Invoke();
+    }
+
+    /// <summary>Refills the rewarded spins.</summary>
+    public void AddRewardedSpinCount()
+    {
+        if (rewardedSpinCount != RewardedSpins)
+            StoreSpinCount(RewardedSpins);
+    }
+
+    /// <summary>Reads the stored number of rewarded spins and shows it.</summary>
+    public void Checker()
+    {
+        rewardedSpinCount = Preferences.GetInt(SpinCountKey, RewardedSpins);
+        rewardedSpinCountText.Text = $"{rewardedSpinCount}/{RewardedSpins}";
+        Popup.spinButtonRewarded.Interactable = rewardedSpinCount > 0 && !_areButtonsLocked;
+    }
+
+    /// <summary>Asks for the reminder that falls due with the refill.</summary>
+    public void RegisterDateTime() =>
+        NativeNotificationController.Required.RegisterNotificatiionAfterSpin(DateTimeSystem.CooldownTimeHours);
+
+    /// <summary>A spin that has been paid for, with its show and its prize.</summary>
+    public void MainSpin()
+    {
+        DateTimeSystem.is2HoursPassed = false;
+        StopInfinityRotate();
+        Tween.After(this, MathF.Max(7, spinDuration + 1), StartInfinityRotate);
+        anim.Play(0, "Spin", loop: true);
+        Popup.spinButtonRewarded.Node.Active = true;
+        LockButtons(true);
+        OnSpinEnd(Pay);
+        Spin();
+        TaskReports.WheelSpun();
+    }
+
+    private void Pay(WheelPiece piece)
+    {
+        piece.reward.ApplyReward(false);
+        if (piece.reward is DiamondReward)
+            TaskParticleManager.Instance?.PlayDiamondAnimation();
+        else if (piece.reward is CoinReward)
+            TaskParticleManager.Instance?.PlayCoinAnimation();
+        anim.Play(0, "luck", loop: false);
+
+        // Tweens, since a routine would die with a popup that was closing as the spin began, and leave it locked.
+        Tween.After(this, 1.4f, () => DataManager.Required.DiamondModel.UpdateCanvas());
+        Tween.After(this, 2, () => LockButtons(false));
+    }
+
+    private void LockButtons(bool locked)
+    {
+        _areButtonsLocked = locked;
+        Popup.spinButton.Interactable = Popup.closeButton.Interactable = !locked;
+        Checker();
+    }
+
+    private void StoreSpinCount(int count)
+    {
+        Preferences.SetInt(SpinCountKey, count);
+        Checker();
+    }
+}

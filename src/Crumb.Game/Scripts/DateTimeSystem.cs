@@ -1,0 +1,61 @@
+using UI.Settings;
+
+/// <summary>The cooldown of the wheel's rewarded spins: they refill two hours, by the device's clock, after the last.</summary>
+public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
+{
+    public const string LastPressKey = "LastPressTime";
+    public const int CooldownTimeHours = 2;
+
+    private const float UpdateIntervalSeconds = 10;
+
+    private static readonly PerRun<bool> Passed = new();
+
+    /// <summary>As the last check found it, unless a spin has cleared it since.</summary>
+    public static bool is2HoursPassed
+    {
+        get => Passed.Value;
+        set => Passed.Value = value;
+    }
+
+    public static void CheckButtonInteractable()
+    {
+        // A time that can't be read, say after a change of language, counts as none: else the refill would never come.
+        bool isStored = DateTime.TryParse(Preferences.GetString(LastPressKey), out var lastPress);
+        is2HoursPassed = !isStored || (Clock.Now - lastPress).TotalHours >= CooldownTimeHours;
+        if (is2HoursPassed)
+            SpinWheelManager.Instance?.Passed2Hours();
+        else
+            SpinWheelManager.Instance?.NotPassed2Hours();
+        Log.Info(!isStored ? "Save Not Found" : is2HoursPassed ? "on2HoursPassed" : "on2Hours NOT Passed");
+    }
+
+    /// <summary>Starts the two hours anew.</summary>
+    public static void OnButtonPress()
+    {
+        Preferences.SetString(LastPressKey, Clock.Now.ToString());
+        Preferences.Save();
+    }
+
+    public void Check() => CheckButtonInteractable();
+
+    protected override void OnStart()
+    {
+        Log.Info("DATE TIME WORKED");
+        StartRoutine(KeepChecking());
+    }
+
+    protected override void OnFrame()
+    {
+        if (App.DeveloperMode && Input.WasPressed(Key.P))
+            Scenes.Find<SpinningWheelCanvas>()?.SpawnCoinParticle(5);
+    }
+
+    private IEnumerator<Wait> KeepChecking()
+    {
+        while (true)
+        {
+            Check();
+            yield return Wait.Seconds(UpdateIntervalSeconds);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using DailyLogin.Rewards.Abstraction;
+using Singletons;
+
+/// <summary>What the wheel pays.</summary>
+public sealed class SpinSettings : ScriptableObjectSingleton<SpinSettings>
+{
+    /// <summary>One entry for each map level, in order.</summary>
+    public LevelReward[] levelRewards = [];
+}
+
+public sealed class LevelReward
+{
+    public string levelName = "";
+
+    /// <summary>One for each piece of the wheel, in order.</summary>
+    public required RewardBase[] rewards;
+}
