@@ -19,6 +19,7 @@ public sealed class LocalServices : IDisposable
             .Add<IRewardedAds>(new LocalAds(Foreground))
             .Add<INotifications>(Notifications)
             .Add<IReachability>(new SystemReachability())
+            .Add<IVideoDecoder>(new SkiaVideoDecoder())
             .Add<IHaptics>(new NoHaptics());
     }
 

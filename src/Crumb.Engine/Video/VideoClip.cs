@@ -1,0 +1,4 @@
+namespace Crumb.Engine;
+
+/// <summary>An encoded, silent film.</summary>
+public sealed record VideoClip(string Name, Func<Stream> Open);

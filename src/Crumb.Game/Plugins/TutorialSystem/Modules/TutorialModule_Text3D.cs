@@ -1,0 +1,15 @@
+using Plugins.QUILLMARK_ASSETS.TutorialSystem.Assets.Scripts.Modules;
+
+namespace QUILLMARK.TUTORIAL_SYSTEM;
+
+/// <summary>Words that float in the world.</summary>
+public sealed class TutorialModule_Text3D : TutorialModule
+{
+    public required TweenData TweenData;
+
+    public override IEnumerator<Wait> ActiveTheModuleEnum()
+    {
+        TweenData.TweenAnimation(this);
+        yield return Wait.EndOfFrame;
+    }
+}
