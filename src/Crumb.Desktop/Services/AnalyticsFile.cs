@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Crumb.Desktop;
@@ -7,6 +9,9 @@ namespace Crumb.Desktop;
 /// <summary><c>analytics.jsonl</c>: what the online services would have been sent, one event a line.</summary>
 public sealed class AnalyticsFile(string folder, TimeProvider calendar) : IDisposable
 {
+    // The default escapes for web pages, which garbles the plus of a time zone and every accent.
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly CappedFile _file = new(Path.Combine(folder, "analytics.jsonl"));
     private readonly StringBuilder _queued = new();
 
@@ -36,7 +41,7 @@ public sealed class AnalyticsFile(string folder, TimeProvider calendar) : IDispo
         ["service"] = service,
         ["event"] = name,
         ["parameters"] = new JsonObject(parameters.Select(entry => KeyValuePair.Create(entry.Key, Encode(entry.Value)))),
-    }.ToJsonString() + "\n";
+    }.ToJsonString(Readable) + "\n";
 
     /// <summary>A pair is an array, and an enumeration value is its name.</summary>
     private static JsonNode? Encode(object? value) => value switch
