@@ -15,6 +15,7 @@ public static class GameContent
         [
             new SceneDefinition(BootScene, LoadingScene.Build),
             new SceneDefinition("Home", HomeScene.Build, HomeScene.LaterPictures),
+            .. LevelScene.Definitions,
         ],
         new Dictionary<string, Func<DataAsset>>
         {

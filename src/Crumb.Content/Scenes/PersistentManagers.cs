@@ -12,6 +12,7 @@ public static class PersistentManagers
     public static void Add(Node parent)
     {
         parent.AddManager(NewPlayer());
+        parent.AddManager(new PriceChanger { allItems = [.. Desserts.All] });
         parent.AddManager(SoundPlayer());
         parent.AddManager(new VibrationManager());
         parent.AddManager(new AudioManager());

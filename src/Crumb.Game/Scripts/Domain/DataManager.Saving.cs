@@ -8,9 +8,17 @@ public sealed partial class DataManager
 {
     public void LoadAllData()
     {
+        _loadedLevel = _currentLevel;
         if (!SaveFile.Exists)
+        {
+            SaveTableSeed();
+            SaveAllItemData();
             SaveAllData();
+        }
 
+        LoadAllItemData();
+        LoadSlotData();
+        LoadTableData();
         levelModel = LoadModel(levelModel);
         moneyModel = LoadModel(moneyModel);
         diamondModel = LoadModel(diamondModel);
@@ -25,6 +33,9 @@ public sealed partial class DataManager
         if (!TutorialGate.IsOpen)
             return;
 
+        SaveAllItemData();
+        SaveSlotData();
+        SaveTableData();
         WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
     }
 

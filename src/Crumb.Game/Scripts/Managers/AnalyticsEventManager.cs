@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Items.ItemHolders;
+
 namespace Managers;
 
 /// <summary>Named senders for the analytics events that belong to no one screen, ready for scenes to bind.</summary>
@@ -27,6 +30,10 @@ public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventMa
 
     /// <param name="time">In minutes.</param>
     public void LevelCompletedTime(float time) => Analytics.Send("Level", "Timer", (time, LevelIndex));
+
+    /// <summary>Despite its name, this tells how the player stands at the start of a level.</summary>
+    public void SpinDiamondUsed() => Analytics.Send("SpinEvent", "SpinDiamondUsed", JsonSerializer.Serialize(
+        new { Money = Data.moneyModel.money, LevelIndex, ItemName = ItemHolder.Required.LastUnlockedItem().Name }));
 
     public void CoinRemain() => Analytics.Send("LevelEvents", "CoinReamin", (Data.moneyModel.money, LevelIndex));
 

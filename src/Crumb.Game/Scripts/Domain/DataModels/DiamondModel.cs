@@ -1,4 +1,5 @@
 using DailyLogin;
+using UI.Game;
 using UI.Main;
 
 namespace Domain.DataModels;
@@ -32,5 +33,6 @@ public sealed class DiamondModel : BaseDataModel
     }
 
     /// <summary>Refreshes the screen that shows the counters.</summary>
-    public void UpdateCanvas() => CanvasManager.Instance?.UpdateCanvas<MainCanvas>();
+    public void UpdateCanvas() =>
+        (GameCanvas.Current ?? (CanvasBase?)CanvasManager.Instance?.GetCanvas<MainCanvas>())?.UpdateCanvas();
 }

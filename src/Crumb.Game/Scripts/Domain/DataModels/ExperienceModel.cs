@@ -1,4 +1,6 @@
 using Domain.DataModels;
+using Items.ItemHolders;
+using UI.Game;
 
 /// <summary>Progress through the current level, from 0 to 1.</summary>
 public sealed class ExperienceModel : BaseDataModel
@@ -7,12 +9,24 @@ public sealed class ExperienceModel : BaseDataModel
 
     public float Experience => experience;
 
-    public void AddExpperience(float amount) => experience += amount;
+    public void InitializeExperience()
+    {
+        if (ItemHolder.Instance is { } board)
+            Show((float)board.LastUnlockedItem().level / ItemBase.ChainLength);
+    }
+
+    public void AddExpperience(float amount) => Show(experience + amount);
 
     public void ResetExperience()
     {
-        experience = 0;
+        Show(0);
         DataManager.Required.SaveAllData();
         DataManager.Required.LoadAllData();
+    }
+
+    private void Show(float value)
+    {
+        experience = value;
+        GameCanvas.Current?.UpdateCanvas();
     }
 }

@@ -1,4 +1,5 @@
 using DailyLogin;
+using UI.Game;
 
 namespace Domain.DataModels;
 
@@ -18,6 +19,10 @@ public sealed class MoneyModel : BaseDataModel
         if (actAchievement)
             TaskReports.CoinsEarned(amount);
         money += amount;
+        if (updateCanvas)
+            GameCanvas.Current?.UpdateCanvas();
+        if (ChefManager.Instance is { } chef && chef.GetState() == ChefManager.Afraid)
+            chef.FearEnd();
         Save();
     }
 
@@ -36,6 +41,9 @@ public sealed class MoneyModel : BaseDataModel
 
         TaskReports.CoinsSpent(amount);
         money -= amount;
+        if (money < ChefManager.NearlyBroke)
+            ChefManager.Instance?.Frighten();
+        GameCanvas.Current?.UpdateCanvas();
         return true;
     }
 }

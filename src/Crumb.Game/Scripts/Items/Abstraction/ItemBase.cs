@@ -7,28 +7,28 @@ public abstract class ItemBase : DataAsset
     /// <summary>The number of desserts in a café's chain, and so the level of the last.</summary>
     public const int ChainLength = 20;
 
-    public required string itemName;
-    public required ItemType type;
+    public string itemName = "";
+    public ItemType type;
 
     /// <summary>The place in the chain, from 1. Cells, orders and tables know a dessert by this number.</summary>
-    public required int level;
+    public int level;
 
     /// <summary>What two of these merge into. The last of a chain has none.</summary>
     public ItemBase? nextItem;
-    public required Template prefab;
+    public Template prefab = null!;
 
     /// <summary>Seconds that a piece rests after a serve.</summary>
     public float cooldown;
-    public required Sprite popUpIcon;
-    public required Sprite tileIcon;
-    public required Sprite storeIcon;
-    public required Sprite buyButtonIcon;
-    public required Sprite readyIcon;
-    public required Sprite storeLockedIcon;
-    public required Sprite newCakeUnlockPanelIcon;
-    public required Sprite glow;
-    public required Sprite outline;
-    public required Sprite levelNumber;
+    public Sprite popUpIcon = null!;
+    public Sprite tileIcon = null!;
+    public Sprite storeIcon = null!;
+    public Sprite buyButtonIcon = null!;
+    public Sprite readyIcon = null!;
+    public Sprite storeLockedIcon = null!;
+    public Sprite newCakeUnlockPanelIcon = null!;
+    public Sprite glow = null!;
+    public Sprite outline = null!;
+    public Sprite levelNumber = null!;
 
     /// <summary>The store has given one away for an advertisement.</summary>
     public bool isRewardedBought;

@@ -1,7 +1,7 @@
 using Assets.Scripts.Items;
 
 /// <summary>One dessert on the board.</summary>
-public sealed partial class ItemMonoBase : Component
+public sealed partial class ItemMonoBase : DraggableItem
 {
     private const float SellPriceGrowth = 1.1f;
 

@@ -1,0 +1,37 @@
+namespace Crumb.Content;
+
+/// <summary>The definitions of all desserts, made once a run from the <see cref="Menus"/>.</summary>
+public static class Desserts
+{
+    private const float CooldownSeconds = 4;
+
+    private static readonly PerRun<ItemBase[][]> Chains = new(() => [.. Menus.All.Select(Define)]);
+
+    public static IEnumerable<ItemBase> All => Chains.Value.SelectMany(chain => chain);
+
+    /// <param name="level">The café, counted from 1.</param>
+    public static IReadOnlyList<ItemBase> Of(int level) => Chains.Value[level - 1];
+
+    private static ItemBase[] Define(Menu menu)
+    {
+        ItemBase[] chain = [.. Pictures.In(menu.Folder).Select((picture, index) => Define(menu, index, picture))];
+        for (int i = 1; i < chain.Length; i++)
+            chain[i - 1].nextItem = chain[i];
+        return chain;
+    }
+
+    private static ItemBase Define(Menu menu, int index, VectorSprite picture)
+    {
+        var type = menu.First + index;
+        var item = AssetStore.Register(menu.Dishes[index](type.ToString()));
+        (item.type, item.level, item.isUnlocked) = (type, index + 1, index == 0);
+        (item.prefab, item.cooldown) = (Piece.Template, CooldownSeconds);
+        item.popUpIcon = item.tileIcon = item.storeIcon = item.buyButtonIcon = item.newCakeUnlockPanelIcon = picture;
+        item.storeLockedIcon = picture.As(SpriteEffect.Silhouette);
+        item.glow = picture.As(SpriteEffect.Glow);
+        item.outline = picture.As(SpriteEffect.Outline);
+        item.readyIcon = Pictures.Get("board/wanted");
+        item.levelNumber = Pictures.Get("ui/badge", $"{item.level}");
+        return item;
+    }
+}

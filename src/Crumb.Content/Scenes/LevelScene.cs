@@ -1,0 +1,46 @@
+namespace Crumb.Content;
+
+/// <summary>Builds any of the five cafés. Panels, buttons and managers are added in the constructor, a line each.</summary>
+public sealed class LevelScene
+{
+    private static readonly Room[] Rooms =
+        [new DinerRoom(), new CanalRoom(), new PatisserieRoom(), new TeaRoom(), new KonditoreiRoom()];
+
+    private LevelScene(Scene scene, int level)
+    {
+        (Scene, Level) = (scene, level);
+
+        // First in the scene, so that the saved game is back before anything else starts.
+        scene.AddManager(new DataLoader());
+        Canvases = scene.AddManager(new CanvasManager());
+        scene.AddManager(new PriceFormatter());
+        Dining = new DiningLayout(scene, Rooms[level - 1]);
+        Board = new BoardLayout(scene, level);
+        Hud = new HudLayout(scene, Board);
+
+        SettingsPopup.Add(scene, Hud.Canvas);
+        Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);
+        Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
+        scene.AddBoardEffects(Hud.Star);
+        scene.AddTokenFlights(Hud.Screen.coinText, Hud.Screen.diamondText);
+        scene.AddFeedback();
+    }
+
+    public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Length).Select(cafe =>
+        new SceneDefinition(cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level)));
+
+    public Scene Scene { get; }
+
+    /// <summary>Counted from 1.</summary>
+    public int Level { get; }
+
+    /// <summary>A screen that starts hidden must be added to this to be found.</summary>
+    public CanvasManager Canvases { get; }
+    public DiningLayout Dining { get; }
+    public BoardLayout Board { get; }
+    public HudLayout Hud { get; }
+
+    private static IEnumerable<Sprite> LaterPictures(int level) => Desserts.Of(level)
+        .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber])
+        .Concat(Pictures.In("board", "effects"));
+}

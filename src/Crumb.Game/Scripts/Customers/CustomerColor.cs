@@ -1,0 +1,3 @@
+namespace Customers;
+
+public readonly record struct CustomerColor(string colorName, Color color);

@@ -1,0 +1,139 @@
+using UI.Game;
+
+namespace Items.ItemHolders;
+
+/// <summary>The board of a level: its desserts, its cells, the pieces on them, and the pools that orders and gifts come from.</summary>
+public sealed partial class ItemHolder : SingletonBase<ItemHolder>
+{
+    /// <summary>Past this dessert, each new one opens a cell and moves the buy button up the chain.</summary>
+    private const int StarterDesserts = 5;
+
+    /// <summary>The level's desserts in chain order.</summary>
+    public required List<ItemBase> items;
+
+    /// <summary>The order pool.</summary>
+    public required List<ItemBase> activeItems;
+
+    /// <summary>The gift-box pool.</summary>
+    public List<ItemBase> packageItems = [];
+
+    /// <summary>The pieces on the board, oldest first.</summary>
+    public readonly List<ItemMonoBase> currentItems = [];
+    public required List<UISlot> slots;
+
+    /// <summary>The open cells, in the order they are filled.</summary>
+    public required List<Node> activeCells;
+
+    /// <summary>The locked cells, in the order they open.</summary>
+    public required List<Node> passiveCells;
+    public required ItemBase buyItem;
+    public bool isHelping;
+
+    public List<ItemBase> Items => items;
+
+    private static int LevelIndex => DataManager.Required.levelModel.levelIndex;
+
+    public ItemBase? GetItemById(int id) => items.Find(item => item.level == id);
+
+    public ItemBase? GetItemByName(string itemName) => items.Find(item => item.itemName == itemName);
+
+    /// <summary>The first dessert when none is unlocked.</summary>
+    public ItemBase LastUnlockedItem() => items.FindLast(static item => item.isUnlocked) ?? items[0];
+
+    public ItemBase? GetHighestItemOnTile() => currentItems.MaxBy(piece => piece.level)?.itemData;
+
+    /// <summary>The store sells the two newest desserts for diamonds.</summary>
+    public bool IsDiamondItem(ItemBase item) =>
+        LastUnlockedItem() is { isUnlocked: true } last && last.level - item.level is 0 or 1;
+
+    /// <summary>The store gives the third newest dessert away, once, for an advertisement.</summary>
+    public bool IsRewardedItem(ItemBase item) => !item.isRewardedBought && LastUnlockedItem().level == item.level + 2;
+
+    public ItemBase? GetRewardedPackage(ItemBase item) => GetItemById(Math.Min(item.level + 1, ItemBase.ChainLength));
+
+    public Node? GetEmptyTile() => activeCells.Find(static cell => cell.Children.Count == 0);
+
+    /// <summary>Makes a piece in the cell, and enters it in the cell's record and the list of pieces.</summary>
+    public Node PlacePiece(ItemBase item, Node cell)
+    {
+        var piece = item.Buy(cell);
+        cell.Get<UISlot>().SlotData.Record(item);
+        currentItems.Add(piece.Get<ItemMonoBase>());
+        return piece;
+    }
+
+    public void ResetAfkTime() => isHelping = false;
+
+    public void CheckTilesForAnalytics() =>
+        Analytics.Send("TileItemCount", "TileStatus", activeCells.Count(cell => cell.Children.Count == 1));
+
+    /// <summary>Sets the buy button, and trims the order pool, for a level that is taken up part-way.</summary>
+    public void InitializeBuyButton()
+    {
+        int last = LastUnlockedItem().level;
+        GameCanvas.Current?.UpdateButtonUI(items[Math.Max(0, last - StarterDesserts)]);
+        FollowChain(last);
+    }
+
+    // The records and the definitions have been restored by now: the DataLoader starts first.
+    protected override void OnStart()
+    {
+        AnalyticsEventManager.Required.SpinDiamondUsed();
+        StartRoutine(CheckIfReadyForService());
+        InitializeSlots();
+        IsItemUnlockCheck();
+        InitializePackages();
+        InitializeBuyButton();
+    }
+
+    protected override void OnLateFrame() => HasBuyedThisFrame = false;
+
+    protected override void OnQuit()
+    {
+        if (items.FindIndex(item => !item.isUnlocked) is > 0 and int firstLocked)
+            Analytics.Send("TileItemCount", "ItemHighestLevel", items[firstLocked - 1].level);
+    }
+
+    private void InitializeSlots()
+    {
+        foreach (var slot in slots)
+        {
+            var (cell, record) = (slot.Node, slot.SlotData);
+            if (cell.Children is [var cover, ..])
+            {
+                cover.Active = !record.isOpen;
+                if (record.isOpen)
+                    cover.Destroy();
+            }
+
+            if (record.isOpen && passiveCells.Remove(cell))
+                activeCells.Add(cell);
+            if (GetItemById(record.itemId) is { } item)
+                PlacePiece(item, cell);
+        }
+    }
+
+    // The first café's pool is authored with its cookies already in it.
+    private void IsItemUnlockCheck() =>
+        activeItems.AddRange(items.Where(item => item.isUnlocked && item.type != Assets.Scripts.Items.ItemType.ChocolateChipCookies));
+
+    private void InitializePackages()
+    {
+        packageItems = [.. items.Where(item => item.isUnlocked).SkipLast(StarterDesserts).TakeLast(3)];
+        if (packageItems.Count == 0)
+            packageItems.Add(items[0]);
+    }
+
+    /// <summary>Keeps the buy button four desserts behind the newest, and retires the oldest order.</summary>
+    private void FollowChain(int newest)
+    {
+        if (newest > StarterDesserts)
+        {
+            ChangeActiveItem(items[newest - StarterDesserts]);
+            GameCanvas.Current?.ChangeDefaultItem(buyItem);
+        }
+
+        if (newest > StarterDesserts + 1 && activeItems.Count > 0)
+            activeItems.RemoveAt(0);
+    }
+}

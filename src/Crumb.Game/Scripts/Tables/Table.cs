@@ -1,0 +1,77 @@
+using Customers;
+using DailyLogin;
+using QUILLMARK.TUTORIAL_SYSTEM;
+using UI.Character;
+
+namespace Tables;
+
+/// <summary>Where one guest at a time sits, orders and is served.</summary>
+public sealed class Table : Component
+{
+    private const int ServesPerSmile = 3;
+
+    // Counted over all tables and levels.
+    private static readonly PerRun<int> _serviceCount = new();
+
+    public required int tableId;
+    public required Node seatTransform;
+
+    /// <summary>The way from the entrance to the table.</summary>
+    public required Waypoints pathTween;
+    public required OrderCanvas orderCanvas;
+    public bool isChatBoxFlipped;
+
+    /// <summary>From the moment a guest sets out for the table until they have eaten.</summary>
+    public Customer? Customer { get; private set; }
+
+    public bool IsAvailable => Customer is null;
+
+    /// <summary>The dessert that the guest here is waiting for, if any.</summary>
+    public ItemBase? OpenOrder => Customer is { IsEating: false } guest ? guest.RequiredItem : null;
+
+    public int TableId => tableId;
+
+    public Node SeatTransform => seatTransform;
+
+    public IReadOnlyList<Vector3> pathPoints => pathTween.Points;
+
+    public OrderCanvas OrderCanvas => orderCanvas;
+
+    public bool IsChatBoxFlipped => isChatBoxFlipped;
+
+    public void SetCustomer(Customer customer) => Customer = customer;
+
+    public void EatItem() => Customer = null;
+
+    /// <summary>The guest pays the raised price and eats. The piece stays on the board and rests.</summary>
+    public void ServiceItem(ItemMonoBase item)
+    {
+        item.RaisePrice();
+        if (Customer is not { IsEating: false } guest)
+        {
+            Log.Info("Cannot service an empty table.");
+            return;
+        }
+
+        if (guest.RequiredItem?.itemName != item.itemName)
+        {
+            Log.Info("Wrong item.");
+            return;
+        }
+
+        TutorialGate.Report(0, 2);
+        ParticleManager.Required.DMPSpawn(item, Node);
+        DataManager.Required.Money.AddMoney(item.sellPrice, updateCanvas: true, actAchievement: true);
+        TaskReports.Served();
+        VibrationManager.Required.Vibrate();
+        SoundManager.Required.Play("ItemSellSfx");
+        Analytics.Send("ServiceCustomer", "ServiceCount", 1);
+        guest.GetOrder();
+        item.Cooldown();
+        if (++_serviceCount.Value == ServesPerSmile)
+        {
+            _serviceCount.Value = 0;
+            ChefManager.Instance?.Smile();
+        }
+    }
+}
