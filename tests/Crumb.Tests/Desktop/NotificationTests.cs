@@ -1,0 +1,82 @@
+using System.Globalization;
+using Crumb.Desktop;
+
+namespace Crumb.Tests;
+
+public class NotificationTests
+{
+    private static readonly string[] Reminder = ["Try your luck!", "Get Your Free Spin."];
+
+    [Fact]
+    public void TheReminderAppearsTwoHoursAfterAFreeSpinAndGoesAgain()
+    {
+        using var game = TestGame.AtHome().OpenWheel();
+        var pressed = game.Calendar.Now;
+        game.SpinForAnAd();
+
+        game.Calendar.Now = pressed.AddSeconds(7198);
+        game.Wait(1);
+        Assert.Empty(BannerTexts());
+        game.Wait(2);
+        Assert.Equal(Reminder, BannerTexts());
+        game.Wait(6);
+        Assert.Empty(BannerTexts());
+    }
+
+    [Fact]
+    public void RemindersThatFellDueWhileTheGameWasClosedShowAsOneAtTheNextStartOnly()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        using var game = TestGame.AtHome();
+        foreach (int hour in new[] { 1, 2, 9 })
+            NativeNotificationController.Required.RegisterNotificatiionAfterSpin(hour);
+        game.Quit();
+        game.Calendar.Now += TimeSpan.FromHours(3);
+
+        game.Boot().Frames(2);
+        Assert.Equal(Reminder, BannerTexts());
+        game.Restart().Frames(2);
+        Assert.Empty(BannerTexts());
+        game.Calendar.Now += TimeSpan.FromHours(6);
+        game.Frames(2);
+        Assert.Equal(Reminder, BannerTexts());
+    }
+
+    [Theory]
+    [InlineData("[{\"Title\":")]
+    [InlineData("[null, {\"Title\": null}]")]
+    public void ADamagedFileCostsOnlyItsReminders(string content)
+    {
+        using var game = new TestGame();
+        File.WriteAllText(game.PathOf("notifications.json"), content);
+        game.Boot();
+        NativeNotificationController.Required.RegisterNotificatiionAfterSpin(0);
+        game.Frames(2);
+        Assert.Equal(Reminder, BannerTexts());
+    }
+
+    [Theory]
+    [InlineData("sh", 0, false)]
+    [InlineData("sh", 1, true)]
+    [InlineData("no-such-notifier", 0, true)]
+    public void TheBannerStandsInOnlyForANotifierThatFails(string program, int exitCode, bool showsBanner)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var game = new TestGame();
+        string heard = game.PathOf("heard.txt");
+        game.Notifier = new DesktopNotifier(program, "-c", $"printf '%s\\n' \"$@\" > \"$0\"; exit {exitCode}", heard);
+        game.Boot();
+
+        string[] words = ["It's $HOME; \"here\"", "two words"];
+        game.Find<AndroidNotificationController>().SendNotification(words[0], words[1], 0);
+        game.Frames(2);
+        Assert.Equal(showsBanner ? words : [], BannerTexts());
+        if (program == "sh")
+            Assert.Equal(words, File.ReadAllLines(heard));
+    }
+
+    private static string[] BannerTexts() =>
+        [.. Scenes.FindAll<Label>().Where(label => label.Node.Parent?.Name == "Banner").Select(label => label.Text)];
+}

@@ -1,0 +1,202 @@
+using System.Globalization;
+using DailyLogin;
+using DailyLogin.Achievements.Conditions;
+using UI.Messages;
+using UI.Settings;
+
+namespace Crumb.Tests;
+
+public class WheelTests
+{
+    [Theory]
+    [InlineData(1, false, 1000, "en-US")]
+    [InlineData(4, true, 4000, "de-DE")]
+    [InlineData(6, false, 8000, "de-DE")]
+    public void EverySpinPaysWhatThePointerShowsAndTheCountersFollow(int level, bool forAnAd, int jackpot, string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        using var game = TestGame.AtHome().OpenLevelsUpTo(level).OpenWheel();
+        Assert.Equal((jackpot, "coins"), game.PrizeUnderPointer);
+        game.Data.DiamondModel.diamond = 200;
+
+        var kinds = new HashSet<string>();
+        for (int spin = 0; spin < 20; spin++)
+        {
+            var (coins, diamonds) = (game.Coins, game.Diamonds - (forAnAd ? 0 : 5));
+            game.Wheel.AddRewardedSpinCount();
+            game.Tap(forAnAd ? "FreeSpin" : "DiamondSpin");
+            if (forAnAd)
+                game.WatchAd();
+            Assert.Equal($"{diamonds}", forAnAd ? $"{game.Diamonds}" : game.Home.diamondTextSpin!.Text);
+
+            game.Wait(6.9f);
+            var (amount, kind) = game.PrizeUnderPointer;
+            kinds.Add(kind);
+            Assert.Equal(kind == "coins" ? (coins + amount, diamonds) : (coins, diamonds + amount), (game.Coins, game.Diamonds));
+            Assert.Equal(PriceFormatter.FormatNumberWithSuffix(game.Coins), game.Find<SpinningWheelCanvas>().coinText.Text);
+            Assert.Equal($"{game.Diamonds}", game.Home.diamondTextSpin!.Text);
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(2, kinds.Count);
+    }
+
+    [Fact]
+    public void ASpinTurnsTenTimesTickingAtTheEffectsVolumeAndCountsForTheTasks()
+    {
+        using var game = TestGame.AtHome().OpenLevelsUpTo(2).OpenWheel();
+        game.Data.SfxVolumeSetter(0.25f);
+        game.Tap("DiamondSpin");
+        Assert.Equal("Spin", game.Wheel.anim.Current(0));
+
+        Assert.InRange(Turned(game, seconds: 5.1f), -3960, -3240);
+        var ticks = game.Audio.Voices.Where(voice => voice.Name == "WheelTick").ToList();
+        Assert.InRange(ticks.Count, 70, 88);
+        Assert.All(ticks, tick => Assert.Equal(0.25f, tick.Volume));
+        Assert.Equal("luck", game.Wheel.anim.Current(0));
+        var conditions = DailyLoginManager.CurrentLevelAchievement!.tasks.SelectMany(task => task.conditions);
+        Assert.Equal(1, conditions.OfType<SpinCondition>().Single().currentSpinCount);
+
+        // It rests on the prize, and then goes back to its slow turn.
+        Assert.Equal(0, Turned(game, seconds: 1.8f));
+        game.Wait(0.2f);
+        Assert.Equal(-30, Turned(game, seconds: 3), 0.1f);
+    }
+
+    [Fact]
+    public void FiveDiamondsBuyASpinAndFewerGetTheBubble()
+    {
+        using var game = TestGame.AtHome().OpenWheel();
+        var refusals = new List<Sprite?>();
+        MessageManager.OnFeedbackShown.Add(message => refusals.Add(message.BackgroundSprite));
+
+        game.Data.DiamondModel.diamond = 4;
+        game.Tap("DiamondSpin");
+        Assert.Equal((4, false), (game.Diamonds, game.Wheel.IsSpinning));
+
+        game.Data.DiamondModel.diamond = 5;
+        game.Tap("DiamondSpin");
+        Assert.Equal((0, true), (game.Diamonds, game.Wheel.IsSpinning));
+        Assert.Equal([SpriteHolder.Required.hasNotEnoughDiamond], refusals);
+    }
+
+    [Fact]
+    public void NoButtonWorksDuringASpinEvenWhenTheRefillComesMeanwhile()
+    {
+        using var game = TestGame.AtHome().OpenWheel();
+        game.SpinForAnAd();
+        game.Tap("DiamondSpin");
+        float diamonds = game.Diamonds;
+        game.Calendar.Now += TimeSpan.FromHours(2);
+        DateTimeSystem.Required.Check();
+
+        game.Tap("FreeSpin");
+        game.Tap("DiamondSpin");
+        game.CloseWheel();
+        Assert.Equal(("3/3", false, diamonds, true), (game.FreeSpinsShown, game.IsAdShowing, game.Diamonds, game.Wheel.IsLive));
+
+        game.Wait(7);
+        game.CloseWheel();
+        Assert.False(game.Wheel.IsLive);
+    }
+
+    [Fact]
+    public void APressTakesAFreeSpinOnlyWhenAnAdShows()
+    {
+        using var game = TestGame.AtHome().OpenWheel();
+        game.Tap("FreeSpin");
+        game.CloseAdEarly();
+        Assert.Equal(("2/3", false), (game.FreeSpinsShown, game.Wheel.IsSpinning));
+
+        string pressed = Preferences.GetString("LastPressTime");
+        game.FailAdLoads();
+        game.Wait(2);
+        game.Tap("FreeSpin");
+        Assert.Equal(("2/3", pressed), (game.FreeSpinsShown, Preferences.GetString("LastPressTime")));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void FreeSpinsRefillTwoHoursAfterTheLastOneAcrossARestart(string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        using var game = new TestGame();
+
+        // Read with day and month swapped, this date would lie in the past.
+        game.Calendar.Now = new DateTime(2026, 11, 3, 10, 0, 0);
+        game.Boot().OpenWheel();
+        Assert.Equal(("3/3", "staticwithnotification"), (game.FreeSpinsShown, game.WheelIconAnimation));
+        game.SpinForAnAd();
+        game.SpinForAnAd();
+        game.Calendar.Now += TimeSpan.FromHours(1);
+        var last = game.Calendar.Now;
+        game.SpinForAnAd();
+        game.Tap("FreeSpin");
+        Assert.Equal(("0/3", false), (game.FreeSpinsShown, game.IsAdShowing));
+
+        game.Calendar.Now = last + TimeSpan.FromHours(2) - TimeSpan.FromSeconds(25);
+        game.Restart().OpenWheel().Wait(15);
+        Assert.Equal(("0/3", "staticwithoutnotification"), (game.FreeSpinsShown, game.WheelIconAnimation));
+        game.Wait(20);
+        Assert.Equal(("3/3", "staticwithnotification"), (game.FreeSpinsShown, game.WheelIconAnimation));
+        game.SpinForAnAd();
+    }
+
+    [Theory]
+    [InlineData("2026-03-14 07:00:00", "3/3")]
+    [InlineData("not a date", "3/3")]
+    [InlineData("2027-01-01 00:00:00", "0/3")]
+    public void ARefillThatIsDueIsInPlaceWhenTheWheelOpens(string lastPress, string spins)
+    {
+        using var game = TestGame.InScene(_ => { });
+        Preferences.SetInt("rewardedSpinCount", 0);
+        Preferences.SetString("LastPressTime", lastPress);
+
+        // The check goes on in a scene that has no wheel.
+        game.Wait(11);
+        Assert.Equal(spins, game.Load("Home").OpenWheel().FreeSpinsShown);
+    }
+
+    [Fact]
+    public void TheNudgeWhirlsTheIconForThreeSecondsAndEndsInTheStateOfThatMoment()
+    {
+        using var game = TestGame.AtHome();
+        SpinWheelManager.Required.SpinAnim();
+        DateTimeSystem.is2HoursPassed = false;
+        game.Wait(2.9f);
+        Assert.Equal("rotationwithnotification", game.WheelIconAnimation);
+        game.Wait(0.2f);
+        Assert.Equal("staticwithoutnotification", game.WheelIconAnimation);
+        SpinWheelManager.Required.SpinAnim();
+        Assert.Equal("rotationwithoutnotification", game.WheelIconAnimation);
+    }
+
+    [Fact]
+    public void TheDrawFollowsTheChances()
+    {
+        using var game = TestGame.AtHome();
+        float[] chances = [0, 300, 0, 0, 0, 0, 0, 100];
+        foreach (var (piece, chance) in game.Wheel.wheelPieces.Zip(chances))
+            piece.Chance = chance;
+        game.OpenWheel();
+
+        var drawn = Enumerable.Range(0, 4000).CountBy(_ => game.Wheel.GetRandomPieceIndex()).ToDictionary();
+        Assert.Equal([1, 7], drawn.Keys.Order());
+        Assert.InRange(drawn[7], 900, 1100);
+    }
+
+    /// <summary>Plays on, and adds up the degrees that the wheel turns meanwhile.</summary>
+    private static float Turned(TestGame game, float seconds)
+    {
+        float turned = 0;
+        for (int i = 0; i < MathF.Round(seconds / TestRun.FrameSeconds); i++)
+        {
+            float before = game.Wheel.wheelCircle.Angle;
+            game.Frames(1);
+            turned += MathF.IEEERemainder(game.Wheel.wheelCircle.Angle - before, 360);
+        }
+
+        return turned;
+    }
+}
