@@ -25,8 +25,21 @@ public static class FloorPlan
     /// <summary>The z of the back wall, or of whatever a café has in its place.</summary>
     public const float BackWall = 2.2f;
 
-    /// <summary>Guests appear and vanish here, out of sight behind the doorway in the middle of the back wall.</summary>
-    public static readonly Vector3 Entrance = new(1.2f, 0, BackWall + 0.7f);
+    public const float DoorHalfWidth = 0.55f;
+
+    private const float FieldOfView = 26;
+    private const float CenterHeight = 1300;
+
+    /// <summary>Guests appear and vanish here, out of sight behind the wall beside the doorway.</summary>
+    public static readonly Vector3 Entrance = new(1.2f, 0, BackWall + 0.6f);
+
+    public static readonly Vector3 Eye = new(0, 8.6f, -11);
+
+    private static readonly Quaternion Gaze = Maths.Euler(36, 0, 0);
+
+    /// <summary>The top of the doorway in the middle of the back wall, from left to right.</summary>
+    public static IReadOnlyList<(float X, float Y)> Arch { get; } =
+        [.. Enumerable.Range(0, 11).Select(i => Maths.Direction(180 - 18 * i)).Select(to => (to.X * DoorHalfWidth, 1.3f + to.Y * 0.45f))];
 
     public static IReadOnlyList<TableSpot> Tables { get; } =
     [
@@ -37,15 +50,22 @@ public static class FloorPlan
     ];
 
     public static Camera AddCamera(Node parent, Room room) =>
-        parent.AddChild(new Node("Camera") { LocalPosition = new Vector3(0, 8.6f, -11), LocalRotation = Maths.Euler(36, 0, 0) })
+        parent.AddChild(new Node("Camera") { LocalPosition = Eye, LocalRotation = Gaze })
             .Add(new Camera
             {
-                FieldOfView = 26,
-                CenterHeight = 1300,
+                FieldOfView = FieldOfView,
+                CenterHeight = CenterHeight,
                 VisibleFrom = CounterHeight - 20,
                 Background = room.Background,
                 Lighting = room.Lighting,
             });
+
+    /// <summary>The point that shows at this place on the screen, so far ahead of the camera.</summary>
+    public static Vector3 Behind(Vector2 onScreen, float distance)
+    {
+        var slope = (onScreen - new Vector2(Screen.Width / 2, CenterHeight)) * float.TanPi(FieldOfView / 360) / (Screen.Width / 2);
+        return Eye + Vector3.Transform(slope.WithZ(1) * distance, Gaze);
+    }
 
     private static TableSpot Spot(float x, float z, params (float X, float Z)[] way) => new(
         new Vector3(x, 0, z),
