@@ -6,7 +6,8 @@ namespace Crumb.Content;
 public static class AdScene
 {
     /// <param name="closed">Told whether the ad was watched to its end.</param>
-    public static SceneDefinition Define(Action clicked, Action<bool> closed) => new("Ad", scene => Build(scene, clicked, closed));
+    public static SceneDefinition Define(Action clicked, Action<bool> closed) =>
+        new("Ad", scene => Build(scene, clicked, closed));
 
     private static void Build(Scene scene, Action clicked, Action<bool> closed)
     {
@@ -21,7 +22,7 @@ public static class AdScene
         poster.Node.Bob(12, 3);
 
         var waiting = screen.AddArea("Waiting", Place.Fill);
-        waiting.AddText("Hint", "Watch to the end to earn it.", Place.Middle(540, 1770, 900, 60), new TextStyle(40, Palette.Cream));
+        waiting.AddText("Hint", "Watch to the end to earn it.", Place.Middle(540, 1770, 900, 60), new(40, Palette.Cream));
         var earned = screen.AddArea("Earned", Place.Fill);
         earned.AddText("Thanks", "Thanks for watching!", Place.Middle(540, 1500, 900, 80), TextStyle.Outlined(58));
         earned.Active = false;

@@ -27,8 +27,10 @@ public static class PersistentManagers
         AddNotifications(parent.AddChild(new Node("Notifications")));
     }
 
-    private static void AddNotifications(Node node) =>
-        node.Add(new NativeNotificationController { androidNotificationController = node.Add(new AndroidNotificationController()) });
+    private static void AddNotifications(Node node) => node.Add(new NativeNotificationController
+    {
+        androidNotificationController = node.Add(new AndroidNotificationController()),
+    });
 
     private static DataManager NewPlayer() => new()
     {

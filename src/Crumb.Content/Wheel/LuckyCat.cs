@@ -11,7 +11,7 @@ public static class LuckyCat
         var tail = body.AddPart("Tail", "tail", -92, 72, new(0.85f, 0.15f));
         body.AddPart("Torso", "body", 0, 75);
         var head = body.AddPart("Head", "head", 0, 192, new(0.5f, 0.15f));
-        var eyes = head.AddArea("Eyes", Place.Center(0, -2, 0, 0)).AddPicture("Lids", "wheel/cat/eyes", Place.Center(120, 40)).Node;
+        var eyes = head.AddArea("Eyes", Place.Center(0, -2, 120, 40)).AddPicture("Lids", "wheel/cat/eyes", Place.Fill).Node;
         head.AddPicture("HappyEyes", "wheel/cat/eyes-happy", Place.Center(0, -2, 120, 40)).Hidden();
         head.AddPicture("Mouth", "wheel/cat/mouth", Place.Center(0, -40, 44, 36)).Hidden();
         body.AddPart("LeftArm", "arm", -62, 128, new(0.5f, 0.18f)).Angle = 150;

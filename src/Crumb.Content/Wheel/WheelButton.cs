@@ -28,5 +28,6 @@ public static class WheelButton
         .Swing("Pointer", Channel.Roll, 0, 24, times: 4)
         .Swing(Clip.Self, Channel.Scale, 1.08f, 1.2f);
 
-    private static Clip Notifying(Clip clip) => clip.Hold("Dot", Channel.Visible, 1).Swing("Dot", Channel.Scale, 1, 1.18f, times: 2);
+    private static Clip Notifying(Clip clip) =>
+        clip.Hold("Dot", Channel.Visible, 1).Swing("Dot", Channel.Scale, 1, 1.18f, times: 2);
 }

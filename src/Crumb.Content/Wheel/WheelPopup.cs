@@ -11,7 +11,7 @@ public static class WheelPopup
     private static readonly Template Piece = new("Piece", BuildPiece);
     private static readonly Template Divider = new("Divider", BuildDivider);
 
-    /// <summary>Adds the popup, and its button to the HUD. The scene's <see cref="CanvasManager"/> must be there already.</summary>
+    /// <summary>Adds the popup, and its button to the HUD. The scene's <see cref="CanvasManager"/> must come first.</summary>
     /// <returns>The popup's diamond count, which is the HUD's to write.</returns>
     public static Label AddWheel(this Scene scene, Node hud)
     {
@@ -59,7 +59,8 @@ public static class WheelPopup
         whole.AddPicture("Lights", "wheel/lights", Place.Fill).Node.Play(new Clip("chase", 1.2f) { Loops = true }
             .Ramp(Clip.Self, Channel.Roll, (0.6f, 0), (0.6f, 15)));
         whole.AddPicture("Hub", "wheel/hub", Place.Center(140, 140));
-        var pointer = whole.AddPicture("Pointer", "wheel/pointer", Place.Center(0, 392, 104, 142) with { Pivot = new(0.5f, 0.65f) });
+        var pinned = Place.Center(0, 392, 104, 142) with { Pivot = new(0.5f, 0.65f) };
+        var pointer = whole.AddPicture("Pointer", "wheel/pointer", pinned);
 
         booth.AddPicture("Sack", "prizes/coins-sack", Place.Top(700, 985, 150, 150));
         booth.AddPicture("Chest", "prizes/coins-chest", Place.Top(795, 1010, 180, 180));

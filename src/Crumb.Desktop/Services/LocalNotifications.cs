@@ -54,7 +54,7 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
     private void Deliver(DateTime now)
     {
         // After a night away several copies of one reminder are due, and one says it all.
-        var due = Pending.Where(pending => pending.FireTime <= now).DistinctBy(pending => (pending.Title, pending.Text)).ToList();
+        var due = Pending.Where(pending => pending.FireTime <= now).DistinctBy(one => (one.Title, one.Text)).ToList();
         Pending.RemoveAll(pending => pending.FireTime <= now);
         Write();
         Delivery = Delivery.ContinueWith(_ => due.ForEach(Show), TaskScheduler.Default);

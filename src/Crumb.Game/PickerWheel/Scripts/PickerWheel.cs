@@ -2,7 +2,7 @@ using DailyLogin.Rewards.Abstraction;
 
 namespace Tolvane.PickerWheelUI;
 
-/// <summary>The prize wheel: it draws its pieces, picks one by weighted chance and turns until that is under the pointer.</summary>
+/// <summary>The prize wheel: it draws its pieces, picks one by weighted chance and turns that under the pointer.</summary>
 public sealed partial class PickerWheel : SingletonBase<PickerWheel>
 {
     private const int piecesMin = 2;
