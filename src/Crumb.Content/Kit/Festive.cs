@@ -22,6 +22,13 @@ public static class Festive
             Spin = 520,
         });
 
+    /// <summary>A shot from each side of the screen.</summary>
+    public static void AddConfettiCannons(this Node screen, int pieces)
+    {
+        screen.AddConfettiShot(Place.Middle(0, 1150, 40, 40), pieces, heading: 64, spread: 22);
+        screen.AddConfettiShot(Place.Middle(Screen.Width, 1150, 40, 40), pieces, heading: 116, spread: 22);
+    }
+
     /// <summary>Confetti that keeps falling from above the parent's top edge.</summary>
     public static void AddConfettiRain(this Node parent) =>
         parent.AddArea("ConfettiRain", Place.From(0.5f, 1, 0, 40, Screen.Width, 0)).Add(new Particles
@@ -51,4 +58,22 @@ public static class Festive
             Size = (34, 76),
             Spin = 70,
         });
+
+    /// <summary>A sum of coins on a tray. It gives the sum's label.</summary>
+    public static Label AddReward(this Node parent, Place place)
+    {
+        float height = place.Size.Y;
+        var tray = parent.AddPicture("Reward", "ui/well", place).Node;
+        tray.AddPicture("Coins", "prizes/coins-stack", Place.From(0, 0.5f, height * 0.9f, 0, height, height));
+        var style = TextStyle.Outlined(MathF.Round(height * 0.62f)) with { Color = Palette.Gold };
+        return tray.AddText("Amount", "0", Place.Inset(height * 1.4f, 8, 40, 0), style);
+    }
+
+    /// <summary>Makes the node spring up out of nothing, the first time it is shown.</summary>
+    public static void PopIn(this Node node, float delay)
+    {
+        var pop = new Clip("pop", delay + 0.55f)
+            .Key(Clip.Self, Channel.Scale, (delay, 0), (delay + 0.22f, 1.28f), (delay + 0.4f, 0.93f), (delay + 0.55f, 1));
+        node.Add(new Animator { Clips = [pop], StartsWith = pop.Name });
+    }
 }

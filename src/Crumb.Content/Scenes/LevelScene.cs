@@ -21,6 +21,8 @@ public sealed class LevelScene
         SettingsPopup.Add(scene, Hud.Canvas);
         Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);
         Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
+        Canvases.AddCanvas(DessertUnlockPopup.Add(scene));
+        Canvases.AddCanvas(LevelCompletePopup.Add(scene, Cafe.All[level - 1]));
         scene.AddBoardEffects(Hud.Star);
         scene.AddTokenFlights(Hud.Screen.coinText, Hud.Screen.diamondText);
         scene.AddFeedback();

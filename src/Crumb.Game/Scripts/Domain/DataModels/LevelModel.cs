@@ -13,6 +13,9 @@ public sealed class LevelModel : BaseDataModel
 
     /// <summary>The map has played this entry's unlock sequence.</summary>
     public bool isAnimated;
+
+    /// <summary>This entry's reward has been paid. The next entry can't tell that, since the map locks its teaser again.</summary>
+    public bool isRewarded;
     public LevelModel[] levels = [];
 
     public override bool IsUsable => Array.Exists(levels, level => level.levelIndex == levelIndex);
@@ -30,6 +33,9 @@ public sealed class LevelModel : BaseDataModel
         Save();
         return this;
     }
+
+    /// <summary>The list's entry for the current level.</summary>
+    public LevelModel? CurrentEntry() => Array.Find(levels, level => level.levelIndex == levelIndex);
 
     public bool IsLevelUnlocked(int levelId) => levels[levelId - 1].isUnlocked;
 

@@ -29,6 +29,8 @@ public sealed partial class ItemHolder
     }
 
     /// <param name="levelIndex">The scene's build index.</param>
+    public void OpenCOmpleteScreen() => CanvasManager.Required.OpenCanvas<CompleteCanvas>();
+
     public void LoadLVL(int levelIndex) => Scenes.Load(levelIndex);
 
     /// <summary>Shows the two buttons that the tutorials keep hidden.</summary>

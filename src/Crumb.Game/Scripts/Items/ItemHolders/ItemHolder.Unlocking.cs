@@ -47,6 +47,10 @@ public sealed partial class ItemHolder
         if (item.level > StarterDesserts + 2)
             packageItems.RemoveAt(0);
 
+        var panel = CanvasManager.Required.GetCanvas<CakeUnlockCanvas>()!;
+        panel.SetParticle(particleParent);
+        panel.ShowItem(item, UnlockReward(item));
+        panel.SetItem(item);
         item.isUnlocked = true;
         activeItems.Add(item);
         SoundManager.Required.Play("NewItemUnlockedSfx");

@@ -1,0 +1,38 @@
+using UI.Game;
+
+namespace Crumb.Content;
+
+/// <summary>A new dessert in the limelight.</summary>
+public static class DessertUnlockPopup
+{
+    private const float CardWidth = 860;
+
+    public static CakeUnlockCanvas Add(Scene scene)
+    {
+        var root = scene.AddCanvas("DessertUnlock", Layer.Celebrations);
+        root.AddDimmer("Dimmer");
+        var content = root.AddArea("Content", Place.Fill);
+        content.AddRays(Place.Middle(540, 780, 2000, 2000), Palette.Gold.WithAlpha(0.8f));
+
+        var card = content.AddCard("Card", "New dessert!", Place.Middle(540, 830, CardWidth, 900));
+        var stage = card.AddArea("Stage", Place.Top(CardWidth / 2, 345, 470, 470));
+        stage.AddRays(Place.Center(700, 700), Palette.Gold);
+        var floating = stage.AddArea("Floating", Place.Fill);
+        floating.Bob(16, 2.2f);
+        var icon = floating.AddPicture("Dessert", (Sprite?)null, Place.Fill);
+        icon.Node.LocalScale = Vector3.Zero;
+        stage.AddTwinkles(Place.Center(640, 440), perSecond: 5, burst: 6);
+
+        var panel = root.Add(new CakeUnlockCanvas
+        {
+            contentRect = content,
+            iconImage = icon,
+            itemNameText = card.AddText("Name", "", Place.Top(CardWidth / 2, 635, 740, 100), TextStyle.Plain(76)),
+            earningsText = card.AddReward(Place.Top(CardWidth / 2, 765, 560, 130)),
+            continueButton = content.AddTextButton("Continue", "Continue", Place.Middle(540, 1400, 540, 170)),
+        }).Hidden();
+        panel.continueButton.Clicked.Add(panel.CloseCanvas);
+        root.AddConfettiCannons(pieces: 45);
+        return panel;
+    }
+}

@@ -1,0 +1,60 @@
+using Core.Managers;
+using Items.ItemHolders;
+
+/// <summary>The level-complete panel. Its Next button pays the level's reward and leads home, to the next café.</summary>
+public sealed class CompleteCanvas : CanvasBase
+{
+    /// <summary>For completing the level with this index.</summary>
+    private static readonly int[] Rewards = [1500, 1500, 3000, 4500, 6000, 7500, 8000];
+
+    public required Button nextButton;
+    public required Label coinText;
+
+    private bool _isLeaving;
+
+    /// <summary>Each level pays once.</summary>
+    public static bool IsRewardCollected => Data.Level.CurrentEntry() is { isRewarded: true };
+
+    private static DataManager Data => DataManager.Required;
+
+    public override void OpenCanvas()
+    {
+        TimeEventManager.Required.LevelCompleted();
+        this.OpenWithAnimation();
+        nextButton.Interactable = true;
+        SoundManager.Required.Play("LevelCompletedSfx");
+
+        int level = Data.Level.levelIndex;
+        if (level >= 0 && level < Rewards.Length)
+            coinText.Text = IsRewardCollected ? "Collected" : Rewards[level].ToString();
+    }
+
+    public override void CloseCanvas() => this.CloseWithAnimation();
+
+    public void OnClickNextLevel()
+    {
+        if (_isLeaving)
+            return;
+
+        _isLeaving = true;
+        Data.SaveAllData();
+        bool isOwed = !IsRewardCollected;
+        Data.Level.CurrentEntry()?.isRewarded = true;
+        int reached = Data.Level.UnlockNextLevel().levelIndex;
+        StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine("Home"));
+        if (!isOwed || reached < 1 || reached >= Rewards.Length)
+            return;
+
+        Data.Money.addedMoney = Rewards[reached - 1];
+        Data.Money.AddMoney(Data.Money.addedMoney, updateCanvas: false, actAchievement: false);
+    }
+
+    /// <summary>Eleven of the last dessert, after ten price rises, to the nearest fifty.</summary>
+    public float GetRewardedPrice()
+    {
+        float price = ItemHolder.Required.Items[ItemBase.ChainLength - 1].buyPrice;
+        for (int i = 0; i < 10; i++)
+            price *= 1.02f;
+        return MathF.Round(price * 11 / 50) * 50;
+    }
+}
