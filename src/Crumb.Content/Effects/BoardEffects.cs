@@ -55,7 +55,7 @@ public static class BoardEffects
         number.AddText("Amount", "", Place.Center(84, 0, 220, 90), TextStyle.Outlined(66).Left with { Color = Palette.Gold });
         number.Play(new Clip("rise", 1.7f)
             .Key(Clip.Self, Channel.Scale, (0, 0.4f), (0.15f, 1.25f), (0.3f, 1))
-            .Key(Clip.Self, Channel.Y, (0, 0), (0.25f, 30), (1.7f, 110))
+            .Key(Clip.Self, Channel.Y, (0, 0), (0.25f, 40), (1.7f, 130))
             .Key(Clip.Self, Channel.Alpha, (1.2f, 1), (1.7f, 0)));
         return number;
     }
@@ -102,11 +102,11 @@ public static class BoardEffects
         served.LocalScale = new Vector3(-1, 1, 1);
         served.AddPicture("Tick", "board/served", Place.Center(46, -20, 76, 76)).Node
             .Play(new Clip("stamp", 0.35f).Key(Clip.Self, Channel.Scale, (0, 0), (0.2f, 1.35f), (0.35f, 1)));
-        served.AddArea("Hearts", Place.Center(0, 20, 90, 60)).Add(new Particles
+        served.AddArea("Hearts", Place.Center(0, 50, 110, 30)).Add(new Particles
         {
             Sprites = [Pictures.Get("effects/heart")],
             Colors = [Palette.Pink, Palette.Cherry],
-            Burst = 9,
+            Burst = 7,
             Rate = 3,
             Heading = (10, 170),
             Speed = (140, 320),

@@ -21,11 +21,12 @@ public sealed class BoardLayout
         // The buttons come before the cells, so that a dragged piece passes over them.
         Trash = AddTrash();
         BuyButton = Canvas.AddChunkyButton("BuyButton", "green", Place.Bottom(540, ButtonRow, 470, 170));
-        BuyPicture = BuyButton.Node.AddPicture("Dessert", desserts[0].buyButtonIcon, Place.Center(-138, 10, 132, 132));
-        BuyButton.Node.AddPicture("Coin", "ui/coin", Place.Center(-12, 10, 70, 70));
-        BuyPrice = BuyButton.Node.AddText("Price", "0", Place.Center(120, 10, 174, 100), TextStyle.Outlined(80).Left);
+        BuyPicture = BuyButton.Node.AddPicture("Dessert", desserts[0].buyButtonIcon, Place.Center(-128, 10, 132, 132));
+        BuyButton.Node.AddPicture("Coin", "ui/coin", Place.Center(4, 10, 70, 70));
+        BuyPrice = BuyButton.Node.AddText("Price", "0", Place.Center(130, 10, 166, 100), TextStyle.Outlined(80).Left);
         StoreButton = Canvas.AddIconButton("StoreButton", "ui/store", Place.Bottom(930, ButtonRow, 190, 170), color: "pink");
         StoreIcon = AddStoreIcon(StoreButton.Node);
+        StoreButton.Clicked.Add(StoreIcon.ResetIcon);
 
         var tray = Canvas.AddArea("Cells", Place.Fill);
         Cells = [.. Enumerable.Range(0, Columns * Rows).Select(index => AddCell(tray, index))];

@@ -8,7 +8,7 @@ public sealed class HudLayout
     public HudLayout(Scene scene, BoardLayout board)
     {
         Canvas = scene.AddCanvas("HUD", Layer.Hud);
-        var progress = Canvas.AddBar("Experience", Place.Top(558, 162, 558, 56));
+        var progress = Canvas.AddBar("Experience", Place.Top(572, 162, 560, 56));
         var track = progress.Node.Parent!;
         Screen = Canvas.Add(new GameCanvas
         {
@@ -20,7 +20,7 @@ public sealed class HudLayout
             priceText = board.BuyPrice,
             storeIcon = board.StoreIcon,
         });
-        Star = track.AddPicture("Star", "ui/star", Place.From(0, 0.5f, -6, 4, 88, 88)).Node;
+        Star = track.AddPicture("Star", "ui/star", Place.From(0, 0.5f, -22, 4, 88, 88)).Node;
         BackButton = Canvas.AddIconButton("BackButton", "ui/home", Place.Top(84, 80, 116, 116), Screen.OnClickBackToHome);
     }
 

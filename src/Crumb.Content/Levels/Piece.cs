@@ -19,14 +19,14 @@ public static class Piece
         piece.Add(new Image { Color = Color.Clear, TakesHits = true });
         piece.Add(new Group());
         var doily = piece.AddPicture("Doily", "board/doily", Place.Center(136, 136));
-        var glow = piece.AddPicture("Glow", (Sprite?)null, Place.Center(Halo, Halo), Palette.Gold).Hidden();
+        var glow = piece.AddPicture("Glow", (Sprite?)null, Place.Center(Halo * 1.12f, Halo * 1.12f), Color.Hex(0xffa51f)).Hidden();
         var body = piece.AddArea("Body", Place.Center(Picture, Picture));
         body.Play(Plop);
         piece.Add(new ItemMonoBase
         {
             background = doily,
             glow = glow,
-            outline = body.AddPicture("Outline", (Sprite?)null, Place.Center(Halo, Halo)).Hidden(),
+            outline = body.AddPicture("Outline", (Sprite?)null, Place.Center(Halo, Halo), Color.Hex(0xffe14d)).Hidden(),
             tileIcon = body.AddPicture("Dessert", (Sprite?)null, Place.Fill),
             levelNumber = piece.AddPicture("Number", (Sprite?)null, Place.Center(54, -52, 50, 50)),
             readyIcon = piece.AddPicture("Wanted", (Sprite?)null, Place.Center(-50, 50, 58, 58)).Hidden(),

@@ -1,0 +1,73 @@
+using Core.GameSave;
+using Customers;
+using Domain.SeedModels;
+
+namespace Crumb.Tests;
+
+public class LevelSavingTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ComingBackRestoresTheBoardThePricesAndTheWaitingGuests(bool byRestart)
+    {
+        using var game = TestGame.InLevel(2);
+        game.Tap(game.BuyButton, times: 2);
+        game.Seat(0, order: 7);
+        game.Seat(1, order: 1);
+        game.Wait(0.2f);
+        game.Serve(cell: 0, table: 1);
+        CustomerHolder.Required.GetCustomerById(3)!.Spawn(CustomerHolder.Required.Node).Get<Customer>()
+            .BringToTable(game.Table(2), isInitial: false, requiredItemId: 0);
+        var before = (game.Coins, game.Dessert(1).buyPrice, game.Dessert(1).sellPrice);
+
+        if (byRestart)
+            game.Restart();
+        else
+            game.Tap("BackButton");
+        game.WaitForScene("Home").EnterLevel(2).Wait(0.1f);
+
+        Assert.Equal([1, 1, 0], game.Board[..3]);
+        Assert.Equal(before, (game.Coins, game.Dessert(1).buyPrice, game.Dessert(1).sellPrice));
+        Assert.Equal(
+            [(1, 7), (null, null), (3, 2), (null, null)],
+            Enumerable.Range(0, 4).Select(table => (game.Table(table).Customer?.customerId, game.Table(table).OpenOrder?.level)));
+    }
+
+    [Fact]
+    public void ASaveAfterTheLevelHasMovedOnStillFilesTheBoardUnderItsOwnLevel()
+    {
+        using var game = TestGame.InLevel(2);
+        game.Lay(9);
+        game.Seat(0, order: 4);
+        game.Data.Level.UnlockNextLevel();
+
+        game.Restart().EnterLevel(3);
+        Assert.Equal((0, true), (game.Board[0], game.Table(0).IsAvailable));
+        game.Load("Home").EnterLevel(2);
+        Assert.Equal((9, false), (game.Board[0], game.Table(0).IsAvailable));
+    }
+
+    [Fact]
+    public void AReloadInALiveSceneSeatsNobodyTwice()
+    {
+        using var game = TestGame.InLevel(2);
+        var guest = game.Seat(0, order: 4);
+        game.Data.Experience.ResetExperience();
+        Assert.Same(guest, Assert.Single(Scenes.FindAll<Customer>()));
+    }
+
+    [Fact]
+    public void UnknownIdsLeaveACellEmptyAndATableFreeWhileSeedsSeatAGuest()
+    {
+        using var game = TestGame.AtHome();
+        game.Data.tableSeedsPerLevel = [new(), new TableSeedModel { tableIds = [2], customerIds = [5] }];
+        game.Data.SaveTableSeed();
+        ESRepository.Set("LVL_2_SLOT_0", new SlotData { itemId = 21, isOpen = true });
+        ESRepository.Set("LVL_2_TABLE_1", (99, 1));
+        game.EnterLevel(2).Wait(0.1f);
+
+        Assert.Equal((0, true, 5), (game.Board[0], game.Table(0).IsAvailable, game.Table(1).OpenOrder?.level));
+        Assert.Contains("LVL_2_SLOT_0", Assert.Single(game.Log[LogLevel.Warning]));
+    }
+}
