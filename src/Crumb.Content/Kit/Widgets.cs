@@ -42,6 +42,12 @@ public static class Widgets
         return pill.AddText("Amount", "0", Place.Inset(70, 0, 24, 0), TextStyle.Plain(50));
     }
 
+    /// <summary>At the top of the screen. All screens share the spot, so a popup's copy covers the HUD's exactly.</summary>
+    public static Label AddCoinCounter(this Node screen) => screen.AddCounter("Coins", "ui/coin", Place.Top(368, 76, 284, 84));
+
+    public static Label AddDiamondCounter(this Node screen) =>
+        screen.AddCounter("Diamonds", "ui/diamond", Place.Top(738, 76, 284, 84));
+
     /// <summary>A progress bar. It gives the empty fill, whose parent is the track.</summary>
     public static Image AddBar(this Node parent, string name, Place place, Color? color = null) =>
         parent.AddPicture(name, "ui/bar-track", place).Node.AddArea("Fill", Place.Fill).Add(new Image

@@ -12,8 +12,8 @@ public sealed class HudLayout
         var track = progress.Node.Parent!;
         Screen = Canvas.Add(new GameCanvas
         {
-            coinText = Canvas.AddCounter("Coins", "ui/coin", Place.Top(368, 76, 284, 84)),
-            diamondText = Canvas.AddCounter("Diamonds", "ui/diamond", Place.Top(738, 76, 284, 84)),
+            coinText = Canvas.AddCoinCounter(),
+            diamondText = Canvas.AddDiamondCounter(),
             experienceSlider = progress,
             experienceCount = track.AddText("Count", "", Place.Fill, TextStyle.Outlined(38)),
             itemIMG = board.BuyPicture,

@@ -38,8 +38,8 @@ public static class HomeScene
 
         var home = hud.Add(new MainCanvas
         {
-            coinText = hud.AddCounter("Coins", "ui/coin", Place.Top(368, 76, 284, 84)),
-            diamondText = hud.AddCounter("Diamonds", "ui/diamond", Place.Top(738, 76, 284, 84)),
+            coinText = hud.AddCoinCounter(),
+            diamondText = hud.AddDiamondCounter(),
             diamondTextSpin = scene.AddWheel(hud),
             levels = entries,
             smokeParticle = MapEntry.AddSmoke(backdrop),

@@ -21,8 +21,8 @@ public static class WheelPopup
         var popup = screen.AddArea("Popup", Place.Fill);
 
         // Right over the HUD's own counters, which is where a prize flies.
-        var coins = screen.AddCounter("Coins", "ui/coin", Place.Top(370, 76, 280, 84));
-        var diamonds = screen.AddCounter("Diamonds", "ui/diamond", Place.Top(740, 76, 280, 84));
+        var coins = screen.AddCoinCounter();
+        var diamonds = screen.AddDiamondCounter();
 
         var card = popup.AddCard("Card", "Lucky Wheel", Place.Middle(540, 1050, 1010, 1580));
         var booth = card.AddPicture("Booth", "wheel/booth", Place.Top(505, 660, 900, 1130)).Node;

@@ -173,6 +173,27 @@ public class WheelTests
     }
 
     [Fact]
+    public void InACafeTheChefNudgesABrokePlayerToTheWheelWhosePrizeReachesTheHud()
+    {
+        using var game = TestGame.InLevel(2);
+        var button = game.Node("OpenSpinButton");
+        button.Active = false;
+        game.Data.Money.SpendMoney(game.Coins - 4);
+        button.Active = true;
+        Assert.Equal("staticwithnotification", game.WheelIconAnimation);
+        game.Data.Money.SpendMoney(4);
+        Assert.Equal("rotationwithnotification", game.WheelIconAnimation);
+
+        game.OpenWheel().Tap("DiamondSpin");
+        game.Wait(6.9f);
+        var (amount, kind) = game.PrizeUnderPointer;
+        game.Wait(1);
+        Assert.Equal(
+            kind == "coins" ? (PriceFormatter.FormatNumberWithSuffix(amount), "5") : ("0", $"{5 + amount}"),
+            (game.Hud.coinText.Text, game.Hud.diamondTextSpin!.Text));
+    }
+
+    [Fact]
     public void TheDrawFollowsTheChances()
     {
         using var game = TestGame.AtHome();
