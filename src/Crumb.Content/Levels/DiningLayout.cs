@@ -25,7 +25,7 @@ public sealed class DiningLayout
         var front = scene.AddCanvas("Counter", Layer.Backdrop);
         var area = front.AddHitArea("ServingArea", Place.Inset(0, 200, 0, FloorPlan.CounterHeight)).Node;
         ServingArea = area.Add(new ItemService { servicePoints = [.. Tables.Select(table => AddServicePoint(front, table))] });
-        Chef = ChefFigure.Add(front, Place.Bottom(960, 860, 240, 280)).Node.Add(new ChefManager());
+        Chef = ChefFigure.Add(front, Place.Bottom(952, 844, 240, 280)).Node.Add(new ChefManager());
         front.AddPicture("Front", room.Counter, Place.From(0.5f, 0, 0, FloorPlan.CounterHeight / 2, Screen.Width, FloorPlan.CounterHeight));
     }
 

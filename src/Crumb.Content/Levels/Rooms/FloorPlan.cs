@@ -9,7 +9,7 @@ public sealed record TableSpot(Vector3 Position, Vector3[] Path)
     public Vector3 Seat => Position + new Vector3(0, 0, 0.68f);
 
     /// <summary>The tip of the order bubble, just over a seated guest's head.</summary>
-    public Vector3 Bubble => Seat + new Vector3(0, 1.5f, 0);
+    public Vector3 Bubble => Seat + new Vector3(0, 1.64f, 0);
 }
 
 /// <summary>What all five cafés share: the camera, the tables and the ways between them. The floor is at y = 0.</summary>
