@@ -13,20 +13,23 @@ internal static class Emotes
     }).Build();
 
     /// <summary>The four bulging veins of a comic-strip temper.</summary>
-    public static Mesh Temper { get; } = BuildTemper();
+    public static Mesh Temper { get; } =
+        new MeshBuilder().Veins(Color.White, 0.018f).Veins(Color.Hex(0xf0243c), 0).Build();
 
-    private static Mesh BuildTemper()
+    /// <param name="margin">Makes them fatter and sets them back, as an edge that shows against any hair.</param>
+    private static MeshBuilder Veins(this MeshBuilder mesh, Color color, float margin)
     {
-        var mesh = new MeshBuilder();
+        float spread = 24 + 300 * margin;
         for (int corner = 45; corner < 360; corner += 90)
         {
             mesh.Surface(4, 1, (step, edge) =>
             {
-                var point = Maths.Direction(corner) * 0.16f - Maths.Direction(corner + 50 - 25 * step) * (0.115f - 0.045f * edge);
-                return new Vertex(point.WithZ(), Vector3.Zero, Color.Hex(0xf0243c));
+                float radius = edge == 0 ? 0.11f + margin : 0.068f - margin;
+                var point = Maths.Direction(corner) * 0.165f - Maths.Direction(corner + (2 - step) * spread) * radius;
+                return new Vertex(point.WithZ(-margin), Vector3.Zero, color);
             });
         }
 
-        return mesh.Build();
+        return mesh;
     }
 }

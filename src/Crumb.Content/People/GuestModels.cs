@@ -9,7 +9,9 @@ public static class GuestModels
     private const float ChinUp = -20;
 
     // Meshes never change, so all runs share them and a guest who walks in costs only a few nodes.
-    private static readonly Parts[] Guests = [.. GuestLooks.All.Select(look => new Parts(look))];
+    private static readonly Parts[][] Guests =
+        [.. GuestLooks.All.Select(guest => guest.Colorings.Select(look => new Parts(look)).ToArray())];
+
     private static readonly Mesh HappyEyes = GuestFace.HappyEyes();
     private static readonly Mesh OpenMouth = GuestFace.OpenMouth();
     private static readonly Mesh Shadow = new MeshBuilder().Blob(default, new(0.42f), Palette.Ink.WithAlpha(0.3f)).Build();
@@ -18,13 +20,17 @@ public static class GuestModels
         .Ellipsoid(new(0, 0, 0.19f), new(0.045f, 0.025f, 0.055f), Color.Hex(0xdde6f0), 6)
         .Build();
 
+    private static readonly PerRun<int[]> Visits = new(() => new int[Count]);
+
     public static int Count => Guests.Length;
 
     /// <summary>A guest who carries an <see cref="Animator"/> and has a "Face" with a frown as its blend shape.</summary>
     /// <param name="id">From 1 to <see cref="Count"/>.</param>
     public static Node Build(int id)
     {
-        var parts = Guests[id - 1];
+        // Each visit takes the next colouring, so two of a kind never look like twins.
+        var colorings = Guests[id - 1];
+        var parts = colorings[Visits.Value[id - 1]++ % colorings.Length];
         var root = new Node($"Guest {id}");
         root.AddMesh("Shadow", Shadow, new(0, 0.03f, 0)).Material = new Material { IsTranslucent = true };
 
@@ -50,7 +56,7 @@ public static class GuestModels
         head.AddMesh("Eyes", parts.Eyes);
         head.AddMesh("HappyEyes", HappyEyes).Hidden();
         head.AddMesh("OpenMouth", OpenMouth).Hidden();
-        head.AddMesh("Temper", Emotes.Temper, new(-0.36f, 0.3f, 0.3f)).Hidden();
+        head.AddMesh("Temper", Emotes.Temper, new(-0.36f, 0.24f, 0.36f)).Hidden();
         head.AddMesh("LeftHeart", Emotes.Heart, new(-0.42f, 0.05f, 0.3f)).Hidden();
         head.AddMesh("RightHeart", Emotes.Heart, new(0.42f, 0.05f, 0.3f)).Hidden();
     }

@@ -32,11 +32,11 @@ internal static class Headwear
     public static MeshBuilder Bow(this MeshBuilder head, Color silk) =>
         head.At(Skull.At(0, 62, 0.2f), bow => bow.Knot(silk), new(-40, 0, 0), new Vector3(1.3f));
 
-    public static MeshBuilder Headphones(this MeshBuilder head, Color shell, Color band) => head
+    public static MeshBuilder Headphones(this MeshBuilder head, Color shell) => head
         .Surface(10, 2, (step, row) =>
         {
             var outwards = (Maths.Direction(18 * step) * new Vector2(0.39f, 0.365f)).WithZ();
-            return new Vertex(outwards * (row == 1 ? 1 : 0.88f) + Vector3.UnitZ * 0.05f * (1 - row), outwards, band);
+            return new Vertex(outwards * (row == 1 ? 1 : 0.88f) + Vector3.UnitZ * 0.05f * (1 - row), outwards, shell);
         })
         .Pair(side => head.Ellipsoid(new(side * 0.36f, -0.01f, 0.01f), new(0.075f, 0.125f, 0.125f), shell, 8));
 

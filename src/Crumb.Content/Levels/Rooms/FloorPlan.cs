@@ -8,8 +8,8 @@ public sealed record TableSpot(Vector3 Position, Vector3[] Path)
     /// <summary>On the floor, under the chair. A seated guest faces the table and the player.</summary>
     public Vector3 Seat => Position + new Vector3(0, 0, 0.68f);
 
-    /// <summary>The tip of the order bubble, just over a seated guest's head.</summary>
-    public Vector3 Bubble => Seat + new Vector3(0, 1.64f, 0);
+    /// <summary>The tip of the order bubble, just over a seated guest's hat and a little inwards, clear of the HUD.</summary>
+    public Vector3 Bubble => Seat + new Vector3(-0.06f * Position.X, 1.62f, 0);
 }
 
 /// <summary>What all five cafés share: the camera, the tables and the ways between them. The floor is at y = 0.</summary>
