@@ -40,6 +40,10 @@ public sealed class BoardLayout
             slots = [.. Cells],
             activeCells = [.. Cells.Take(OpenAtFirst).Select(cell => cell.Node)],
             passiveCells = [.. Cells.Skip(OpenAtFirst).Select(cell => cell.Node)],
+            dropTime = 15,
+            package = GiftBoxes.Free,
+            packageAds = GiftBoxes.Rewarded,
+            tutorialPackageCell = Cells[8].Node,
         });
         BuyButton.Clicked.Add(() => Holder.Buy(BuyButton.Node));
 

@@ -44,5 +44,5 @@ public sealed class LevelScene
 
     private static IEnumerable<Sprite> LaterPictures(int level) => Desserts.Of(level)
         .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber])
-        .Concat(Pictures.In("board", "effects"));
+        .Concat(Pictures.In("board", "boxes", "effects"));
 }

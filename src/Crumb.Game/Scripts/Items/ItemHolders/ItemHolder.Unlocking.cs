@@ -1,6 +1,7 @@
 using DailyLogin;
 using QUILLMARK.TUTORIAL_SYSTEM;
 using UI.Game;
+using UI.Store;
 
 namespace Items.ItemHolders;
 
@@ -15,6 +16,7 @@ public sealed partial class ItemHolder
     {
         TutorialGate.Report(0, 6);
         TaskReports.Merged();
+        ProcessRewardPackages();
         if (item.isUnlocked)
             ParticleManager.Required.SparcleSpawn(particleParent);
         else
@@ -27,6 +29,7 @@ public sealed partial class ItemHolder
         if (passiveCells is not [var cell, ..])
             return;
 
+        ProcessRewardPackages();
         cell.Get<UISlot>().SlotData.isOpen = cell.Active = true;
         passiveCells.RemoveAt(0);
         activeCells.Add(cell);
@@ -41,6 +44,7 @@ public sealed partial class ItemHolder
         {
             OpenCell();
             GameCanvas.Current?.StoreIcon.Notify();
+            StoreCanvas.Current?.FocusItem(item);
             packageItems.Add(buyItem);
         }
 
@@ -55,5 +59,7 @@ public sealed partial class ItemHolder
         activeItems.Add(item);
         SoundManager.Required.Play("NewItemUnlockedSfx");
         Analytics.Send("Buy", "NewItemUnlocked", 1);
+        if (item.level is 5 or 10 or 15)
+            StartRoutine(SpawnPackageAds());
     }
 }

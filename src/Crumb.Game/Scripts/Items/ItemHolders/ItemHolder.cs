@@ -42,6 +42,9 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
 
     public ItemBase? GetHighestItemOnTile() => currentItems.MaxBy(piece => piece.level)?.itemData;
 
+    /// <summary>A dessert is sold for coins once the player is two past it, or at the end of the chain.</summary>
+    public bool IsCoinItem(ItemBase item) => GetItemById(Math.Min(item.level + 2, items.Count))!.isUnlocked;
+
     /// <summary>The store sells the two newest desserts for diamonds.</summary>
     public bool IsDiamondItem(ItemBase item) =>
         LastUnlockedItem() is { isUnlocked: true } last && last.level - item.level is 0 or 1;
@@ -52,6 +55,8 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
     public ItemBase? GetRewardedPackage(ItemBase item) => GetItemById(Math.Min(item.level + 1, ItemBase.ChainLength));
 
     public Node? GetEmptyTile() => activeCells.Find(static cell => cell.Children.Count == 0);
+
+    public Node? GetEmptyTile(Node preferred) => preferred.Children.Count == 0 ? preferred : GetEmptyTile();
 
     /// <summary>Makes a piece in the cell, and enters it in the cell's record and the list of pieces.</summary>
     public Node PlacePiece(ItemBase item, Node cell)
@@ -84,6 +89,7 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
         IsItemUnlockCheck();
         InitializePackages();
         InitializeBuyButton();
+        StartPackageDrop();
     }
 
     protected override void OnLateFrame() => HasBuyedThisFrame = false;
