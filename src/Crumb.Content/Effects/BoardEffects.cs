@@ -3,6 +3,7 @@ namespace Crumb.Content;
 /// <summary>What flashes, floats and bursts in a café.</summary>
 public static class BoardEffects
 {
+    private static readonly Color[] Glitter = [Color.White, Palette.Gold];
     private static readonly Color[] Sprinkles = [Palette.Gold, Palette.Pink, Palette.Sky, Palette.Mint, Palette.Cherry];
 
     /// <summary>A canvas of its own keeps a number over the cells, wherever it is hung.</summary>
@@ -32,11 +33,11 @@ public static class BoardEffects
     public static Particles Dust() => new()
     {
         Sprites = [Pictures.Get("effects/puff"), Pictures.Get("effects/sparkle")],
-        Colors = [Color.White, Palette.Gold],
-        Burst = 18,
-        Size = (40, 84),
-        Speed = (180, 460),
-        Drag = 4,
+        Colors = [Color.White, Palette.Cream, Palette.Wood],
+        Burst = 16,
+        Size = (32, 64),
+        Speed = (380, 720),
+        Drag = 5,
         Lifetime = (0.45f, 0.68f),
     };
 
@@ -80,16 +81,17 @@ public static class BoardEffects
         return sparkle;
     }
 
-    // A second behind the new dessert, a second in flight, and then it melts into the bar's own star.
+    // A second over the new dessert, a second in flight, and then it melts into the bar's own star.
     private static Node BuildStar()
     {
-        var star = Place.Center(0, 0).Make("ExperienceStar");
+        var star = OnTop("ExperienceStar");
         var glitter = star.AddArea("Glitter", Place.Center(60, 60));
         glitter.Add(new Group());
-        glitter.Add(new Particles { Sprites = [Pictures.Get("effects/sparkle")], Colors = [Color.White, Palette.Gold], Rate = 26 });
-        star.AddPicture("Star", "ui/star", Place.Center(220, 220));
+        glitter.Add(new Particles { Sprites = [Pictures.Get("effects/sparkle")], Colors = Glitter, Rate = 26 });
+        star.AddPicture("Star", "ui/star", Place.Center(130, 130));
         star.Play(new Clip("shine", 2.8f)
-            .Key("Star", Channel.Scale, (0, 0), (0.3f, 1), (0.8f, 0.95f), (1.2f, 0.55f), (1.95f, 0.42f), (2.15f, 0.65f), (2.5f, 0))
+            .Key("Star", Channel.Scale, (0, 0), (0.25f, 1.15f), (0.4f, 1), (2, 0.7f), (2.15f, 1.1f), (2.5f, 0))
+            .Key("Star", Channel.Y, (0, 0), (0.4f, 110), (1.1f, 120), (2, 0))
             .Key("Star", Channel.Roll, (0, 0), (2, -360))
             .Key("Glitter", Channel.Alpha, (2.3f, 1), (2.8f, 0)));
         return star;

@@ -11,7 +11,8 @@ public static class Flights
     public static Template WheelSpray { get; } = Spray("WheelSpray", coins => new CoinParticleCanvas { coinParticles = coins });
 
     /// <summary>Flies to the counter that was given to <see cref="AddTokenFlights"/>.</summary>
-    public static Template HomeSpray { get; } = Spray("HomeSpray", coins => new CoinParticleAchievement { coinParticles = coins });
+    public static Template HomeSpray { get; } =
+        Spray("HomeSpray", coins => new CoinParticleAchievement { coinParticles = coins });
 
     /// <param name="coins">The scene's counters, as <see cref="Widgets.AddCounter"/> makes them.</param>
     public static TaskParticleManager AddTokenFlights(this Scene scene, Label coins, Label diamonds) =>

@@ -67,7 +67,8 @@ public sealed class BoardLayout
     private static UISlot AddCell(Node tray, int index)
     {
         var (row, column) = Math.DivRem(index, Columns);
-        var cell = tray.AddPicture($"Cell {index}", "ui/cell", Place.Bottom(130 + 164 * column, 1152 + 161 * row, CellSize, CellSize));
+        var place = Place.Bottom(130 + 164 * column, 1152 + 161 * row, CellSize, CellSize);
+        var cell = tray.AddPicture($"Cell {index}", "ui/cell", place);
         cell.TakesHits = true;
         if (index >= OpenAtFirst)
             AddCover(cell.Node);
@@ -79,7 +80,8 @@ public sealed class BoardLayout
     {
         var cover = cell.AddArea("Cover", Place.Fill);
         cover.AddPicture("Lid", "ui/cell-cover", Place.Fill);
-        cover.AddArea("Burst", Place.Center(90, 90)).Add(BoardEffects.Dust()).Hidden().Node.Add(new Canvas { Order = (int)Layer.Effects });
+        var burst = cover.AddArea("Burst", Place.Center(90, 90)).Add(BoardEffects.Dust()).Hidden();
+        burst.Node.Add(new Canvas { Order = (int)Layer.Effects });
         cover.Add(new Animator
         {
             Clips =

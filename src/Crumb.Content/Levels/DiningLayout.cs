@@ -10,6 +10,7 @@ public sealed class DiningLayout
 {
     // World units per unit of an order bubble: at the tables' distance, that is about one screen unit.
     private const float BubbleScale = 0.0058f;
+    private const float Counter = FloorPlan.CounterHeight;
 
     private static readonly Template[] GuestTemplates = [.. Enumerable.Range(1, GuestModels.Count).Select(Guest)];
 
@@ -23,10 +24,10 @@ public sealed class DiningLayout
         Guests = world.AddManager(new CustomerHolder { customerPrefabs = GuestTemplates, customerSpawnDelay = 10 });
 
         var front = scene.AddCanvas("Counter", Layer.Backdrop);
-        var area = front.AddHitArea("ServingArea", Place.Inset(0, 200, 0, FloorPlan.CounterHeight)).Node;
+        var area = front.AddHitArea("ServingArea", Place.Inset(0, 200, 0, Counter)).Node;
         ServingArea = area.Add(new ItemService { servicePoints = [.. Tables.Select(table => AddServicePoint(front, table))] });
         Chef = ChefFigure.Add(front, Place.Bottom(952, 844, 240, 280)).Node.Add(new ChefManager());
-        front.AddPicture("Front", room.Counter, Place.From(0.5f, 0, 0, FloorPlan.CounterHeight / 2, Screen.Width, FloorPlan.CounterHeight));
+        front.AddPicture("Front", room.Counter, Place.From(0.5f, 0, 0, Counter / 2, Screen.Width, Counter));
     }
 
     public Camera Camera { get; }
@@ -84,6 +85,6 @@ public sealed class DiningLayout
     private ServicePointStruct AddServicePoint(Node canvas, Table table)
     {
         var shown = Camera.ToScreen(table.Node.Position);
-        return new ServicePointStruct(table, canvas.AddArea($"ServicePoint {table.tableId}", Place.From(0, 0, shown.X, shown.Y, 0, 0)));
+        return new(table, canvas.AddArea($"ServicePoint {table.tableId}", Place.From(0, 0, shown.X, shown.Y, 0, 0)));
     }
 }

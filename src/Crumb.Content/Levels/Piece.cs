@@ -5,6 +5,7 @@ public static class Piece
 {
     private const float Picture = 146;
     private const float Halo = Picture * (1 + 2 * VectorSprite.Margin);
+    private const float Glow = Halo * 1.12f;
 
     private static readonly Clip Plop = new Clip("plop", 0.45f)
         .Key(Clip.Self, Channel.ScaleX, (0, 0.9f), (0.14f, 1.28f), (0.26f, 0.92f), (0.36f, 1.04f), (0.45f, 1))
@@ -19,7 +20,7 @@ public static class Piece
         piece.Add(new Image { Color = Color.Clear, TakesHits = true });
         piece.Add(new Group());
         var doily = piece.AddPicture("Doily", "board/doily", Place.Center(136, 136));
-        var glow = piece.AddPicture("Glow", (Sprite?)null, Place.Center(Halo * 1.12f, Halo * 1.12f), Color.Hex(0xffa51f)).Hidden();
+        var glow = piece.AddPicture("Glow", (Sprite?)null, Place.Center(Glow, Glow), Color.Hex(0xffa51f)).Hidden();
         var body = piece.AddArea("Body", Place.Center(Picture, Picture));
         body.Play(Plop);
         piece.Add(new ItemMonoBase

@@ -68,8 +68,8 @@ public class BoardTests
         game.Wait(0.2f);
 
         Assert.Equal(expected, game.Board[..3]);
-        Assert.All(game.Holder.currentItems, piece =>
-            Assert.Equal((Vector3.Zero, piece.itemName, false), (piece.Node.LocalPosition, piece.Node.Name, piece.glow.Node.Active)));
+        Assert.All(game.Holder.currentItems, piece => Assert.Equal(
+            (Vector3.Zero, piece.itemName, false), (piece.Node.LocalPosition, piece.Node.Name, piece.glow.Node.Active)));
         Assert.Equal(expected, game.Restart().EnterLevel(2).Board[..3]);
     }
 
@@ -132,7 +132,7 @@ public class BoardTests
         using var game = TestGame.InLevel(2, unlocked: unlocked);
         Assert.Same(game.Dessert(buys), game.Holder.buyItem);
         Assert.Same(game.Dessert(buys).buyButtonIcon, game.Hud.itemIMG.Sprite);
-        Assert.Equal(Enumerable.Range(lowestOrder, unlocked - lowestOrder + 1), game.Holder.activeItems.Select(item => item.level));
+        Assert.Equal(Enumerable.Range(1, unlocked).Skip(lowestOrder - 1), game.Holder.activeItems.Select(item => item.level));
         Assert.Equal(gifts, game.Holder.packageItems.Select(item => item.level));
         Assert.Equal(($"{unlocked}/20", unlocked / 20f), (game.Hud.experienceCount.Text, game.Hud.experienceSlider.FillAmount));
     }

@@ -31,8 +31,13 @@ public class EffectTests
         var screen = game.Find<FeedbackCanvas>();
         List<string?> shown = [];
         FeedbackCanvas.OnShowComplete.Add(message => shown.Add(message.Content));
-        void Say(string words, bool overrides = false) =>
-            new FeedbackMessage { Content = words, LifeTime = 0.5f, HasOverride = overrides, ShowTransform = game.TrashButton }.Show();
+        void Say(string words, bool overrides = false) => new FeedbackMessage
+        {
+            Content = words,
+            LifeTime = 0.5f,
+            HasOverride = overrides,
+            ShowTransform = game.TrashButton,
+        }.Show();
 
         Say("cut short");
         Say("dropped");

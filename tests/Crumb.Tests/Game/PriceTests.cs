@@ -13,7 +13,8 @@ public class PriceTests
     [InlineData(1234567, "1.23M")]
     [InlineData(2e9f, "2B")]
     public void LargeNumbersAreShortened(float number, string text) => Assert.Equal(
-        text.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), PriceFormatter.FormatNumberWithSuffix(number));
+        text.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator),
+        PriceFormatter.FormatNumberWithSuffix(number));
 
     [Fact]
     public void StartingPricesRunOnFromChainToChain()

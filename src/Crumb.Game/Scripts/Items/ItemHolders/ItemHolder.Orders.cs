@@ -9,7 +9,7 @@ public sealed partial class ItemHolder
 
     private static List<Table> Tables => TableHolder.Required.Tables;
 
-    /// <summary>A new guest's order: the dessert to be made next, or a known one if somebody is waiting for that already.</summary>
+    /// <summary>A new guest's order: the dessert to be made next, or a known one if somebody has ordered that.</summary>
     public ItemBase? GetRandomItem()
     {
         var pool = activeItems.FindAll(item => item.isUnlocked);

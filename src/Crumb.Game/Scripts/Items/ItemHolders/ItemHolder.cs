@@ -1,8 +1,9 @@
+using Assets.Scripts.Items;
 using UI.Game;
 
 namespace Items.ItemHolders;
 
-/// <summary>The board of a level: its desserts, its cells, the pieces on them, and the pools that orders and gifts come from.</summary>
+/// <summary>The board of a level: its desserts, cells and pieces, and the pools that orders and gifts come from.</summary>
 public sealed partial class ItemHolder : SingletonBase<ItemHolder>
 {
     /// <summary>Past this dessert, each new one opens a cell and moves the buy button up the chain.</summary>
@@ -121,7 +122,7 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
 
     // The first café's pool is authored with its cookies already in it.
     private void IsItemUnlockCheck() =>
-        activeItems.AddRange(items.Where(item => item.isUnlocked && item.type != Assets.Scripts.Items.ItemType.ChocolateChipCookies));
+        activeItems.AddRange(items.Where(item => item.isUnlocked && item.type != ItemType.ChocolateChipCookies));
 
     private void InitializePackages()
     {

@@ -33,10 +33,12 @@ public abstract class CoinSpray : CanvasBase
     private void FlyIn()
     {
         Node[] targets = [.. FindTargets().OfType<Node>()];
-        StartRoutine(TokenFlight.Launch(coinParticles, targets.FirstOrDefault(Node), onAllLaunched: () => Tween.After(this, 0.2f, () =>
+        StartRoutine(TokenFlight.Launch(coinParticles, targets.FirstOrDefault(Node), onAllLaunched: Welcome));
+
+        void Welcome() => Tween.After(this, 0.2f, () =>
         {
             foreach (var target in targets)
                 target.Find<Animator>()?.Trigger("play");
-        })));
+        });
     }
 }
