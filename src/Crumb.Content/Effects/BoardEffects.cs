@@ -9,7 +9,8 @@ public static class BoardEffects
     /// <summary>A canvas of its own keeps a number over the cells, wherever it is hung.</summary>
     public static Template NumberHolder { get; } = new("NumberHolder", () => OnTop("NumberHolder"));
 
-    public static Template Number { get; } = new("Number", BuildNumber);
+    /// <summary>It starts clear of the trash, whose lid would look like a minus sign behind it.</summary>
+    public static Template SaleNumber { get; } = new("Number", () => BuildNumber(lift: 90));
 
     /// <summary>A tick and hearts on the order bubble.</summary>
     public static Template Served { get; } = new("Served", BuildServed);
@@ -23,7 +24,7 @@ public static class BoardEffects
             xpParticleTarget = experienceTarget,
             animationMode = Ease.InOutSine,
             dmpSellTextHolder = NumberHolder,
-            dmpSellGUI = Number,
+            dmpSellGUI = new Template("Number", () => BuildNumber(lift: 0)),
             dmpParent = canvas,
             sparcleParticle = new Template("Sparkle", BuildSparkle),
             centerScreen = canvas.AddArea("Centre", Place.Center(0, 0)),
@@ -48,9 +49,9 @@ public static class BoardEffects
         return node;
     }
 
-    private static Node BuildNumber()
+    private static Node BuildNumber(float lift)
     {
-        var number = Place.Center(0, 0).Make("Number");
+        var number = Place.Center(0, lift, 0, 0).Make("Number");
         number.Add(new Group());
         number.AddPicture("Coin", "ui/coin", Place.Center(-66, 0, 64, 64));
         number.AddText("Amount", "", Place.Center(84, 0, 220, 90), TextStyle.Outlined(66).Left with { Color = Palette.Gold });
