@@ -24,7 +24,8 @@ public static class MapEntry
 
     public static LevelItem Add(Node street, Cafe cafe)
     {
-        var lot = street.AddArea("Lot", Place.Bottom(540 + StreetView.Spacing * (cafe.Level - 1), Pavement - Height / 2, Width, Height));
+        float x = Screen.Width / 2 + StreetView.Spacing * (cafe.Level - 1);
+        var lot = street.AddArea("Lot", Place.Bottom(x, Pavement - Height / 2, Width, Height));
         var glory = lot.AddArea("Glory", Place.Fill);
         glory.Add(new Group { Alpha = 0 });
         glory.AddRays(Place.Center(0, 60, 1800, 1800), Palette.Gold);

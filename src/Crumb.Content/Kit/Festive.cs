@@ -35,9 +35,9 @@ public static class Festive
         {
             Sprites = [Pictures.Get("effects/confetti")],
             Colors = Party,
-            Rate = 16,
+            Rate = 22,
             Heading = (240, 300),
-            Speed = (200, 420),
+            Speed = (200, 800),
             Gravity = 190,
             Drag = 0.5f,
             Lifetime = (4.5f, 6.5f),

@@ -17,8 +17,8 @@ public static class LevelCompletePopup
 
         var card = root.AddCard("Card", $"Level {cafe.Level} complete!", Place.Middle(540, 850, CardWidth, 880));
         card.AddRays(Place.Top(CardWidth / 2, 350, 740, 640), Palette.Gold);
-        card.AddPicture("Café", cafe.ShopFront, Place.Top(580, 320, 380, 430)).Node.PopIn(0.15f);
-        ChefFigure.Add(card, Place.Top(240, 345, 296, 380), "cheer");
+        card.AddPicture("Café", cafe.ShopFront, Place.Top(636, 320, 380, 430)).Node.PopIn(0.15f);
+        ChefFigure.Add(card, Place.Top(256, 352, 280, 360), "cheer");
         card.AddPicture("Shelf", "ui/pill", Place.Top(CardWidth / 2, 570, 780, 100)).Node
             .AddText("Section", $"{cafe.Speciality} mastered!", Place.Inset(36, 0, 36, 0), TextStyle.Plain(50));
 

@@ -71,8 +71,8 @@ public static class HomeScene
 
     private static void AddArrow(Node hud, ScrollSnap snap, string name, int step)
     {
-        var arrow = hud.AddIconButton(
-            name, "map/arrow", Place.Bottom(540 + 400 * step, 1660, 140, 140), () => snap.GoTo(snap.SelectedPanel + step), "blue");
+        var place = Place.Bottom(540 + 400 * step, 1660, 140, 140);
+        var arrow = hud.AddIconButton(name, "map/arrow", place, () => snap.GoTo(snap.SelectedPanel + step), "blue");
         arrow.Node.Children[0].LocalScale = new Vector3(step, 1, 1);
         snap.ValueChanged.Add(_ => arrow.Interactable = Cafe.All.ElementAtOrDefault(snap.SelectedPanel + step) != null);
     }

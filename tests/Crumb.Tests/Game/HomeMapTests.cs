@@ -12,7 +12,7 @@ public class HomeMapTests
         {
             game.OpenLevelsUpTo(last).Load("Home").Wait(1);
             Assert.Equal((last, Cafe.All[last - 1].Title), (game.CenteredLevel, game.Map.levelName.Text));
-            Assert.Equal(Cafe.All.Select(cafe => cafe.Level > last), game.Map.levelItems.Select(entry => entry.LockOverlay.Active));
+            Assert.All(game.Map.levelItems, entry => Assert.Equal(entry.LevelId > last, entry.LockOverlay.Active));
         }
 
         Assert.DoesNotContain("SectionSlideSfx", game.Audio.Heard);

@@ -53,7 +53,8 @@ public class SettingsTests
 
         settings = Open(game.Restart());
         Assert.Equal((0.5f, 0), (Volume("Background"), Volume("PanelOpenSfx")));
-        Assert.Equal((0.5f, 0, false), (settings.musicSlider.Value, settings.sfxSlider.Value, settings.toggle.toggleOnGraphic.Active));
+        Assert.Equal((0.5f, 0), (settings.musicSlider.Value, settings.sfxSlider.Value));
+        Assert.False(settings.toggle.toggleOnGraphic.Active);
         Assert.Equal(pulses, game.Haptics.Pulses);
 
         game.Tap(settings.toggle.Node);

@@ -15,7 +15,8 @@ public class SwipeMapTests
     [InlineData(-110, 4)]
     public void TheNearestEntryIsCentredOnReleaseAndPlayEntersIt(float drag, int level)
     {
-        using var game = new TestGame([new("Test", Build), .. Cafe.All.Select(cafe => new SceneDefinition(cafe.Title, _ => { }))]);
+        var emptyLevels = Cafe.All.Select(cafe => new SceneDefinition(cafe.Title, _ => { }));
+        using var game = new TestGame([new("Test", Build), .. emptyLevels]);
         game.Boot().OpenLevelsUpTo(3).Load("Test").Frames(2);
         Assert.Equal(3, game.CenteredLevel);
 

@@ -14,7 +14,7 @@ public sealed class LevelModel : BaseDataModel
     /// <summary>The map has played this entry's unlock sequence.</summary>
     public bool isAnimated;
 
-    /// <summary>This entry's reward has been paid. The next entry can't tell that, since the map locks its teaser again.</summary>
+    /// <summary>This entry's reward has been paid. The next entry can't tell: the map locks its teaser again.</summary>
     public bool isRewarded;
     public LevelModel[] levels = [];
 

@@ -50,7 +50,7 @@ public sealed class MainCanvas : CanvasBase
         ShowDiamonds();
         foreach (var entry in levels)
         {
-            foreach (var level in Data.levelModel.levels.Where(level => level.levelIndex == entry.LevelId && AwaitsUnveiling(level)))
+            foreach (var level in Data.Level.levels.Where(AwaitsUnveiling).Where(level => level.levelIndex == entry.LevelId))
             {
                 PlayUnlockSequence(entry, level);
                 Data.SaveModel(Data.levelModel);

@@ -2,7 +2,7 @@ using Core.UI.Toggles;
 
 namespace UI.Settings;
 
-/// <summary>The popup with the volumes, the vibration switch and the quit button. The game stands still while it is open.</summary>
+/// <summary>The popup with the volumes, the vibration switch and the quit button. It pauses the game.</summary>
 public sealed class SettingsCanvas : CanvasBase, IPressHandler
 {
     /// <summary>The name of the dimmed area round the popup, where a tap closes it.</summary>
