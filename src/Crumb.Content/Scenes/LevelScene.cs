@@ -17,6 +17,7 @@ public sealed class LevelScene
         Dining = new DiningLayout(scene, Rooms[level - 1]);
         Board = new BoardLayout(scene, level);
         Hud = new HudLayout(scene, Board);
+        Store = new StoreLayout(this);
 
         SettingsPopup.Add(scene, Hud.Canvas);
         Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);
@@ -41,8 +42,9 @@ public sealed class LevelScene
     public DiningLayout Dining { get; }
     public BoardLayout Board { get; }
     public HudLayout Hud { get; }
+    public StoreLayout Store { get; }
 
     private static IEnumerable<Sprite> LaterPictures(int level) => Desserts.Of(level)
-        .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber])
+        .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber, item.storeLockedIcon])
         .Concat(Pictures.In("board", "boxes", "effects"));
 }

@@ -26,7 +26,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
         }
     } = true;
 
-    public Color DisabledShade { get; init; } = new(0.74f, 0.7f, 0.7f);
+    public Color DisabledShade { get; set; } = new(0.74f, 0.7f, 0.7f);
 
     internal Color Shade { get; private set; } = Color.White;
 
