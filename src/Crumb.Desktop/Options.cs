@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Crumb.Content;
 
 namespace Crumb.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-public sealed record Options(string DataFolder, bool DeveloperMode, Uri? TimeHost)
+public sealed record Options(string DataFolder, bool DeveloperMode, Uri? TimeHost, string? Demo)
 {
     /// <returns>Nothing when the help or the version was asked for, and has been printed.</returns>
     /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
@@ -20,13 +21,23 @@ public sealed record Options(string DataFolder, bool DeveloperMode, Uri? TimeHos
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseHost,
         };
-        var command = new RootCommand("Crumb Café, a merge-and-serve dessert game.") { dataFolder, developer, timeHost };
+        var demo = new Option<string?>("--demo")
+        {
+            Description = $"Play a tutorial demo in place of the game: {string.Join(" or ", Demos.Names)}.",
+            HelpName = "NAME",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseDemo,
+        };
+        var command = new RootCommand("Crumb Café, a merge-and-serve dessert game.") { dataFolder, developer, demo, timeHost };
 
         Options? options = null;
         command.SetAction(parsed =>
         {
             options = new Options(
-                parsed.GetValue(dataFolder) ?? Desktop.DataFolder.Default, parsed.GetValue(developer), parsed.GetValue(timeHost));
+                parsed.GetValue(dataFolder) ?? Desktop.DataFolder.Default,
+                parsed.GetValue(developer),
+                parsed.GetValue(timeHost),
+                parsed.GetValue(demo));
         });
 
         var result = command.Parse(arguments);
@@ -35,6 +46,14 @@ public sealed record Options(string DataFolder, bool DeveloperMode, Uri? TimeHos
 
         result.Invoke();
         return options;
+    }
+
+    private static string? ParseDemo(ArgumentResult argument)
+    {
+        string name = argument.Tokens[0].Value;
+        if (!Demos.Names.Contains(name))
+            argument.AddError($"There is no demo \"{name}\". The demos are: {string.Join(", ", Demos.Names)}.");
+        return name;
     }
 
     private static Uri? ParseHost(ArgumentResult argument)

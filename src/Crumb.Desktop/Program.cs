@@ -30,9 +30,10 @@ static void Play(Options options)
     using var log = new GameLog(folder.Location);
     using var services = new LocalServices(folder.Location, TimeProvider.System, options.TimeHost);
     var host = new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
+    var catalog = options.Demo is null ? GameContent.Catalog : Demos.Catalog;
     try
     {
-        using var window = new CafeWindow(host, services, GameContent.Catalog, GameContent.BootScene, rasterizer, quit.Token);
+        using var window = new CafeWindow(host, services, catalog, options.Demo ?? GameContent.BootScene, rasterizer, quit.Token);
         window.Run();
     }
     catch (NoSuitableGraphicsDeviceException exception)

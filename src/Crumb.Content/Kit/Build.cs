@@ -14,6 +14,14 @@ public static class Build
         return node;
     }
 
+    /// <param name="scale">World units for each unit of the canvas.</param>
+    public static RectNode AddWorldCanvas(this Node parent, string name, float scale, Layer layer)
+    {
+        var node = parent.AddChild(new RectNode(name) { LocalScale = new Vector3(scale) });
+        node.Add(new Canvas { Order = (int)layer, IsInWorld = true });
+        return node;
+    }
+
     /// <summary>A rectangle that shows nothing.</summary>
     public static RectNode AddArea(this Node parent, string name, Place place) => parent.AddChild(place.Make(name));
 

@@ -26,6 +26,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     private readonly Atlas _atlas;
     private readonly Dictionary<Sized, Region> _regions = [];
     private readonly Dictionary<Sprite, Texture2D> _tiles = [];
+    private readonly VideoTextures _videos;
     private Region _white;
     private float _scale;
     private (float Scale, long Since) _wanted;
@@ -34,12 +35,14 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     {
         (_device, _rasterizer, _scale, _log) = (device, rasterizer, scale, log);
         _atlas = new Atlas(device);
+        _videos = new VideoTextures(device);
         Clear();
     }
 
     /// <summary>Called before each frame. While the window is being dragged to a new size, the old pixels are stretched.</summary>
     public void Fit(float scale)
     {
+        _videos.DropReleased();
         if (scale != _wanted.Scale)
             _wanted = (scale, Stopwatch.GetTimestamp());
         if ((scale != _scale && Stopwatch.GetElapsedTime(_wanted.Since) > ResizeSettles) || _atlas.TextureCount > MostTextures)
@@ -53,6 +56,8 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     {
         if (sprite is null)
             return _white;
+        if (sprite is RenderTexture video)
+            return _videos.Find(video);
 
         var key = AtSize(sprite, density);
         return _regions.TryGetValue(key, out var region) ? region : _regions[key] = _atlas.Add(Draw(key));
@@ -79,6 +84,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     {
         Clear();
         _atlas.Dispose();
+        _videos.Dispose();
     }
 
     private void Clear()

@@ -17,6 +17,16 @@ public static class Input
 
     public static bool WasPressed(Key key) => Queue.PressedKeys.Contains(key);
 
+    /// <summary>-1, 0 or 1: "Horizontal" from A, D and the side arrows, "Vertical" from S, W and the other two.</summary>
+    public static int Axis(string name) => name switch
+    {
+        "Horizontal" => Pull(Key.D, Key.Right) - Pull(Key.A, Key.Left),
+        "Vertical" => Pull(Key.W, Key.Up) - Pull(Key.S, Key.Down),
+        _ => throw new ArgumentException($"There is no input axis \"{name}\"."),
+    };
+
     /// <summary>The topmost node that takes a hit at this screen point.</summary>
     public static Node? NodeAt(Vector2 point) => Run.Current.Stage.Hit(point);
+
+    private static int Pull(Key letter, Key arrow) => IsHeld(letter) || IsHeld(arrow) ? 1 : 0;
 }

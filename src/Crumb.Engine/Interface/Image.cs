@@ -50,6 +50,9 @@ public class Image : Graphic
         float scale = MathF.Min(1 / PixelsPerUnitMultiplier, MathF.Min(room.X, room.Y));
         var squeeze = Vector2.Min(new Vector2(scale), rect.Size / (low + high));
 
+        // With no multiplier the corners follow the rectangle, whose every size would else be rasterised anew.
+        float density = PixelsPerUnitMultiplier > 0 ? scale : 1;
+
         ReadOnlySpan<Vector2> lines = [rect.Min, rect.Min + low * squeeze, rect.Max - high * squeeze, rect.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         for (int y = 0; y < 3; y++)
@@ -59,7 +62,7 @@ public class Image : Graphic
                 var area = Rect.Between(new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y));
                 var texture = Rect.Between(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y));
                 if (area.Width > 0 && area.Height > 0)
-                    painter.Draw(sprite, scale, area, texture, Color);
+                    painter.Draw(sprite, density, area, texture, Color);
             }
         }
     }

@@ -17,6 +17,9 @@ public abstract class HoleModule : TutorialModule
     /// <summary>The authored scale, while the animation has taken <see cref="HoleScale"/> over.</summary>
     private float? _goal;
 
+    /// <summary>The <see cref="Image.PixelsPerUnitMultiplier"/> that gives the hole its corners.</summary>
+    public float CornerMultiplier => Math.Clamp((1 - HoleRadius - 0.4f) * 10, 0, 10);
+
     protected float Growth => UnitsPerScale * (HoleScale - 1);
 
     public IEnumerator<Wait> StartFocusAnimation()
@@ -42,7 +45,7 @@ public abstract class HoleModule : TutorialModule
 
     protected void Style(Image hole, Image fill)
     {
-        hole.PixelsPerUnitMultiplier = Math.Clamp((1 - HoleRadius - 0.4f) * 10, 0, 10);
+        hole.PixelsPerUnitMultiplier = CornerMultiplier;
         fill.Color = MaskColor;
     }
 }

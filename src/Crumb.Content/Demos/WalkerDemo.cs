@@ -1,0 +1,102 @@
+using QUILLMARK.TUTORIAL_SYSTEM;
+using QUILLMARK.TUTORIAL_SYSTEM.Samples;
+
+namespace Crumb.Content;
+
+/// <summary>A walk to a picnic, guided by markers in the world and moved on by event, distance and collision triggers.</summary>
+public static class WalkerDemo
+{
+    private const string PlayerTag = "Player";
+
+    private static readonly Place HintPlace = Place.Bottom(540, 1760, 960, 230);
+
+    public static void Build(Scene scene)
+    {
+        Garden.Add(scene);
+        var player = AddPlayer(scene);
+
+        var rig = scene.AddChild(new Node("CameraRig") { LocalPosition = Garden.Start });
+        rig.Add(new PlayerFollower { player = player.Node });
+        rig.AddChild(new Node("Camera") { LocalPosition = new(0, 10, -11), LocalRotation = Maths.Euler(28, 0, 0) })
+            .Add(new Camera { FieldOfView = 50, Background = Color.Hex(0xbfe6ff) });
+
+        scene.AddCanvas("Hud", Layer.Hud).AddRibbon("Garden Walk", Place.Top(540, 120, 760, 170));
+        var manager = scene.AddManager(new TutorialManager { SaveKey = "walker" });
+        var canvas = scene.AddCanvas("Tutorial", Layer.Tutorial);
+        AddWalk(manager.AddTutorial("Walk"), scene, canvas, player);
+        AddPicnic(manager.AddTutorial("Picnic"), scene, canvas, player);
+    }
+
+    private static Player AddPlayer(Scene scene)
+    {
+        var node = scene.AddChild(new Node("Player") { Tag = PlayerTag, LocalPosition = Garden.Start });
+        var figure = node.AddChild(GuestModels.Build(1));
+        (figure.LocalPosition, figure.LocalScale) = (new Vector3(0, 0.06f, 0), new Vector3(2));
+        figure.Add(new Gait());
+        return node.Add(new Player
+        {
+            CharacterController = node.Add(new CharacterMover { Size = new(1.2f, 2.6f, 1.2f), Center = new(0, 1.3f, 0) }),
+            MyTutorialEventTrigger = node.Add(new TutorialEventTrigger()),
+        });
+    }
+
+    private static void AddWalk(Tutorial walk, Scene scene, RectNode canvas, Player player)
+    {
+        var keys = canvas.AddHint("Walk with W and S, turn with A and D.\nThe arrow keys work too.", HintPlace);
+        keys.Node.Children[0].AddPicture("Keys", "demos/keys", Place.From(0.5f, 1, 0, 130, 304, 211));
+        walk.AddStage("Move", keys).Until(player.MyTutorialEventTrigger);
+
+        var gate = scene.AddChild(new Node("Gate") { LocalPosition = Garden.Gate });
+        walk.AddStage("Gate", canvas.AddQuestMarker(gate, 2.5f, player.Node), canvas.AddHint("Head for the sugar arch.", HintPlace))
+            .Until(new TutorialDistanceTrigger { A = player.Node, B = gate, MinDistance = 4 });
+
+        var cupcake = AddProp(scene, "Cupcake", Garden.Cupcake, Garden.Plaza);
+        var dodge = new Clip("dodge", 6) { Loops = true }.Swing(Clip.Self, Channel.X, -2, 2).Swing(Clip.Self, Channel.Y, 0, 0.5f, 10);
+        cupcake.Node.Add(new Animator { Clips = [dodge], StartsWith = dodge.Name });
+        var chase = walk.AddStage("Cupcake",
+            scene.AddArrow(cupcake.Node, 3.2f),
+            scene.AddText3D("Catch me!", Garden.Plaza + Vector3.UnitY * 6.6f),
+            canvas.AddHint("A runaway cupcake! Bump into it.", HintPlace));
+        chase.Until(new TutorialColliderTrigger { YourCollider = cupcake, CollisionTag = PlayerTag });
+        ShowDuring(chase, cupcake.Node);
+    }
+
+    private static void AddPicnic(Tutorial picnic, Scene scene, RectNode canvas, Player player)
+    {
+        var gift = AddProp(scene, "Gift", Garden.Gift, Garden.Plaza + Vector3.UnitZ * 4).Node;
+        gift.AddChild(new Node("Middle") { LocalPosition = Vector3.UnitY * 1.1f });
+        var unwrap = picnic.AddStage("Gift",
+            canvas.AddSpotlight("Gift/Middle", 380), canvas.AddHint("It left you a present. Click it!", HintPlace));
+        unwrap.Until(gift.Add(new TutorialEventTrigger { EventType = EventType.OnClick }));
+        unwrap.OnStageStart.Add(player.ResetRotation);
+        ShowDuring(unwrap, gift);
+
+        var blanket = scene.AddChild(new Node("Blanket") { LocalPosition = Garden.Picnic })
+            .Add(new Collider { Size = new(6, 4, 6), IsTrigger = true });
+        picnic.AddStage("Blanket",
+                canvas.AddNavigator(blanket.Node, player.Node, Place.Inset(120, 320, 120, 420)),
+                scene.AddText3D("Picnic", Garden.Picnic + Vector3.UnitY * 3.5f),
+                canvas.AddHint("An invitation! Turn right and find the picnic blanket.", HintPlace))
+            .Until(new TutorialColliderTrigger { YourCollider = blanket, IsTrigger = true, CollisionTag = PlayerTag });
+
+        var done = canvas.AddPopUp(
+            PopUpType.SlideToTop, "You made it!", "desserts/american/04-cupcake", "Help yourself, then stroll where you like.", "Yum!");
+        picnic.AddStage("Done", done).UntilClosed(done);
+    }
+
+    private static Collider AddProp(Scene scene, string name, Func<MeshBuilder, MeshBuilder> shape, Vector3 position) =>
+        scene.AddMesh(name, shape(new MeshBuilder()).Build(), position).Node
+            .Add(new Collider { Size = new(2.1f, 2.3f, 2.1f), Center = new(0, 1.15f, 0) });
+
+    /// <summary>The prop pops up for its stage only, so it can't be used before the stage is listening.</summary>
+    private static void ShowDuring(TutorialStage stage, Node prop)
+    {
+        (prop.Active, prop.LocalScale) = (false, Vector3.Zero);
+        stage.OnStageStart.Add(() =>
+        {
+            prop.Active = true;
+            prop.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
+        });
+        stage.OnStageEnd.Add(() => prop.ScaleTo(0, 0.3f).Eased(Ease.InBack).OnComplete(prop.Destroy));
+    }
+}

@@ -1,0 +1,66 @@
+using Code.Scripts.Tutorials.Modules;
+using Plugins.QUILLMARK_ASSETS.TutorialSystem.Assets.Scripts.Modules;
+
+namespace Crumb.Content;
+
+/// <summary>The modules that darken the screen around a hole.</summary>
+public static class Holes
+{
+    private const float SoftCorners = 0.35f;
+
+    /// <summary>The fill hangs from the hole, and must cover the screen wherever that goes.</summary>
+    private static readonly Place Everywhere = Place.Center(8 * Screen.MaxHeight, 8 * Screen.MaxHeight);
+
+    /// <summary>The pointer gets through only at the given place, even while the visible hole is still closing in.</summary>
+    public static TutorialModule_CutOutMask AddCutOut(this Node canvas, Place opening)
+    {
+        var root = canvas.AddArea("CutOut", Place.Fill);
+        var (gap, barrier) = AddPair(root, "Opening", opening);
+        (barrier.Color, barrier.TakesHits) = (Color.Clear, true);
+
+        var (hole, fill) = AddPair(root, "Hole", opening);
+        var module = root.Add(new TutorialModule_CutOutMask
+        {
+            MaskObject = hole,
+            MaskFill = fill,
+            MaskColor = Palette.Dusk,
+            HoleRadius = SoftCorners,
+            TargetUI = gap.RectNode,
+        });
+        return WithRim(module, hole);
+    }
+
+    /// <summary>A round hole that stays on a node of the world. It stops no pointer.</summary>
+    public static TutorialFollowTargetModule AddSpotlight(this Node canvas, string targetPath, float diameter)
+    {
+        var root = canvas.AddArea("Spotlight", Place.Fill);
+        var (hole, fill) = AddPair(root, "Hole", Place.Center(diameter, diameter));
+        var module = root.Add(new TutorialFollowTargetModule
+        {
+            maskObject = hole,
+            maskFill = fill,
+            MaskColor = Palette.Dusk,
+            targetPath = targetPath,
+        });
+        return WithRim(module, hole);
+    }
+
+    private static (Image Hole, CutOutMask Fill) AddPair(Node parent, string name, Place place)
+    {
+        var hole = parent.AddPicture(name, "tutorial/hole", place);
+        hole.Node.Add(new Mask());
+        return (hole, hole.Node.AddArea("Fill", Everywhere).Add(new CutOutMask()));
+    }
+
+    /// <summary>A mask's edge is jagged, so a ring hides it: one half drawn inside the hole, the other outside.</summary>
+    private static T WithRim<T>(T module, Image hole) where T : HoleModule
+    {
+        foreach (var half in (Image[])[new Image(), new CutOutMask()])
+        {
+            (half.Sprite, half.PixelsPerUnitMultiplier) = (Pictures.Get("tutorial/hole-rim"), module.CornerMultiplier);
+            hole.Node.AddArea("Rim", Place.Inset(-3)).Add(half);
+        }
+
+        return module.Hidden();
+    }
+}
