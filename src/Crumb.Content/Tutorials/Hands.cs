@@ -2,7 +2,7 @@ using QUILLMARK.TUTORIAL_SYSTEM;
 
 namespace Crumb.Content;
 
-/// <summary>The tutorials' pointing hand. Like every module, it is authored hidden.</summary>
+/// <summary>The tutorials' pointing hand.</summary>
 public static class Hands
 {
     /// <summary>From the picture's middle to its fingertip.</summary>
@@ -11,18 +11,18 @@ public static class Hands
     /// <summary>A hand that taps the one point it is given, or drags from the first to the last.</summary>
     public static TutorialModule_DynamicHand AddHand(this Node canvas, params Node[] points)
     {
-        var hand = canvas.AddArea("Hand", Place.Center(0, 0)).Add(Acting(points, TransformSpaceType.UI));
+        var hand = canvas.AddArea("Hand", Place.Center(0, 0)).AddModule(Acting(points, TransformSpaceType.UI));
         hand.handImage = AddPicture(hand.Node.AddChild(AtThePoint()));
-        return hand.Hidden();
+        return hand;
     }
 
     /// <summary>The same in the world, where it also grows and shrinks.</summary>
     /// <param name="scale">World units for each unit of its picture.</param>
     public static TutorialModule_DynamicHand AddWorldHand(this Node parent, float scale, params Node[] points)
     {
-        var hand = parent.AddChild(new Node("Hand")).Add(Acting(points, TransformSpaceType.ThreeD));
+        var hand = parent.AddChild(new Node("Hand")).AddModule(Acting(points, TransformSpaceType.ThreeD));
         hand.hand = AddPicture(hand.Node.AddChild(AtThePoint()).AddWorldCanvas("Canvas", scale, Layer.Tutorial));
-        return hand.Hidden();
+        return hand;
     }
 
     private static TutorialModule_DynamicHand Acting(Node[] points, TransformSpaceType space) => new()

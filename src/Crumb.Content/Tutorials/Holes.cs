@@ -19,7 +19,7 @@ public static class Holes
         (barrier.Color, barrier.TakesHits) = (Color.Clear, true);
 
         var (hole, fill) = AddPair(root, "Hole", opening);
-        var module = root.Add(new TutorialModule_CutOutMask
+        var module = root.AddModule(new TutorialModule_CutOutMask
         {
             MaskObject = hole,
             MaskFill = fill,
@@ -35,7 +35,7 @@ public static class Holes
     {
         var root = canvas.AddArea("Spotlight", Place.Fill);
         var (hole, fill) = AddPair(root, "Hole", Place.Center(diameter, diameter));
-        var module = root.Add(new TutorialFollowTargetModule
+        var module = root.AddModule(new TutorialFollowTargetModule
         {
             maskObject = hole,
             maskFill = fill,
@@ -61,6 +61,6 @@ public static class Holes
             hole.Node.AddArea("Rim", Place.Inset(-3)).Add(half);
         }
 
-        return module.Hidden();
+        return module;
     }
 }

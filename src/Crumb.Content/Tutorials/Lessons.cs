@@ -18,6 +18,13 @@ public static class Lessons
             MyModules = [.. modules],
         });
 
+    /// <summary>Hides the node, since it is for a stage to show, and makes it a module.</summary>
+    public static T AddModule<T>(this Node node, T module) where T : TutorialModule
+    {
+        node.Active = false;
+        return node.Add(module);
+    }
+
     public static TutorialStage After(this TutorialStage stage, float seconds)
     {
         stage.startDelay = seconds;

@@ -10,7 +10,7 @@ public static class Messages
     {
         var root = canvas.AddArea("Hint", Place.Fill);
         root.AddPicture("Card", "ui/card", place).Node.AddText("Text", text, Place.Inset(64, 36, 64, 48), TextStyle.Plain(52).Wrapped);
-        return root.Add(new TutorialModule_PopUp { PopUpType = PopUpType.Fade, speed = 4 }).Hidden();
+        return root.AddModule(new TutorialModule_PopUp { PopUpType = PopUpType.Fade, speed = 4 });
     }
 
     /// <summary>A modal card with a picture, whose button closes it.</summary>
@@ -18,14 +18,14 @@ public static class Messages
         this Node canvas, PopUpType entrance, string title, string picture, string text, string caption)
     {
         var root = canvas.AddDimmer("PopUp");
-        var popUp = root.Add(new TutorialModule_PopUp { PopUpType = entrance, speed = 12 });
+        var popUp = root.AddModule(new TutorialModule_PopUp { PopUpType = entrance, speed = 12 });
         var card = root.AddCard("Card", title, Place.Center(880, 940));
         var sprite = Pictures.Get(picture);
         card.AddRays(Place.Top(440, 290, 440, 440), Palette.Gold.WithAlpha(0.6f));
         card.AddPicture("Picture", sprite, Place.Top(440, 290, 280 * sprite.Size.X / sprite.Size.Y, 280));
         card.AddText("Text", text, Place.Top(440, 580, 720, 200), TextStyle.Plain(52).Wrapped);
         card.AddTextButton("Next", caption, Place.Top(440, 790, 460, 140), popUp.CloseMe);
-        return popUp.Hidden();
+        return popUp;
     }
 
     /// <summary>A modal card that loops a square clip, and offers its button after the given time.</summary>
@@ -38,7 +38,7 @@ public static class Messages
         var video = screen.AddPicture("Video", (Sprite?)null, Place.Inset(20));
         card.AddText("Text", text, Place.Top(440, 870, 740, 130), TextStyle.Plain(50).Wrapped);
         root.Add(new VideoPlayer { Loops = true });
-        return root.Add(new TutorialModule_VideoPanel
+        return root.AddModule(new TutorialModule_VideoPanel
         {
             buttonActivationDelay = seconds,
             videoSize = (540, 540),
@@ -46,6 +46,6 @@ public static class Messages
             videoImage = video,
             timeBar = card.AddBar("Time", Place.Top(440, 980, 660, 44)),
             okButton = card.AddTextButton("OK", "OK", Place.Top(440, 1115, 420, 140)).Hidden().Node,
-        }).Hidden();
+        });
     }
 }

@@ -17,13 +17,13 @@ public static class Signposts
     {
         var offset = Vector3.UnitY * height;
         var root = scene.AddChild(new Node("Arrow") { LocalPosition = target.Position + offset });
-        return root.Add(new TutorialModule_Arrow
+        return root.AddModule(new TutorialModule_Arrow
         {
             Target = target,
             followOffset = offset,
             followSpeed = 8,
             TweenData = new TweenData { Obj = root.AddMesh("Shape", DownArrow).Node, rotate = true, yoyo = true, Speed = 0.7f },
-        }).Hidden();
+        });
     }
 
     /// <summary>Words in the world that pulse and keep facing the camera.</summary>
@@ -37,7 +37,7 @@ public static class Signposts
         canvas.LocalRotation = aboutFace;
         canvas.AddText("Text", text, Place.Center(900, 140), TextStyle.Outlined(96));
         var motion = new TweenData { Obj = root, scale = true, lookAtCamera = true, Speed = 4 };
-        return root.Add(new TutorialModule_Text3D { TweenData = motion }).Hidden();
+        return root.AddModule(new TutorialModule_Text3D { TweenData = motion });
     }
 
     /// <summary>A pin this high over its target, with the walker's distance from it.</summary>
@@ -46,7 +46,7 @@ public static class Signposts
         var pin = canvas.AddPicture("QuestMarker", "tutorial/pin", Place.Center(170, 210)).Node;
         pin.AddText("Distance", "", Place.Top(85, 84, 104, 60), TextStyle.Plain(48));
         var marker = new TutorialModule_QuestMarker { Target = target, Offset = Vector3.UnitY * height, PlayerTransform = walker };
-        return pin.Add(marker).Hidden();
+        return pin.AddModule(marker);
     }
 
     /// <summary>An arrow that keeps inside the given area, and points from the focus to a target that is out of view.</summary>
@@ -56,6 +56,6 @@ public static class Signposts
         var arrow = root.AddArea("Arrow", Place.Center(0, 0));
         arrow.AddPicture("Picture", "tutorial/arrow", Place.Center(190, 190)).Node.Angle = TutorialNavigatorModule.ArrowHeading;
         var navigator = new TutorialNavigatorModule { target = target, canvasRect = root, middleCameraPos = focus, navigatorImage = arrow };
-        return root.Add(navigator).Hidden();
+        return root.AddModule(navigator);
     }
 }

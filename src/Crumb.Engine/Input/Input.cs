@@ -9,6 +9,11 @@ public static class Input
     /// <summary>The first finger came down in this frame.</summary>
     public static bool PrimaryPressed => Queue.PrimaryPressed;
 
+    public static bool PrimaryHeld => Queue.PrimaryHeld;
+
+    /// <summary>The first finger lifted in this frame.</summary>
+    public static bool PrimaryReleased => Queue.PrimaryReleased;
+
     public static Vector2 PointerPosition => Queue.PointerPosition;
 
     private static InputQueue Queue => Run.Current.Input;

@@ -22,6 +22,8 @@ public sealed class InputQueue
 
     internal int TouchCount => _touches.Count;
     internal bool PrimaryPressed { get; private set; }
+    internal bool PrimaryHeld => _touches is [{ HasLifted: false }, ..];
+    internal bool PrimaryReleased => _touches is [{ HasLifted: true, WasCancelled: false }, ..];
     internal Vector2 PointerPosition { get; private set; }
     internal HashSet<Key> HeldKeys { get; } = [];
     internal HashSet<Key> PressedKeys { get; } = [];

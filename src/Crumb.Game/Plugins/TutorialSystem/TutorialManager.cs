@@ -135,6 +135,8 @@ public sealed class TutorialManager : Component
         {
             if (AllTutorialsCompleted)
             {
+                // Or finishing one by hand would take up the next, and wind the saved progress back to it.
+                Tutorials.ForEach(tutorial => tutorial.TutorialIsCompleted = true);
                 Node.Active = false;
                 return;
             }

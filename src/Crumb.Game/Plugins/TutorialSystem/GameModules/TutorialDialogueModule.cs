@@ -7,7 +7,6 @@ namespace Code.Scripts.Tutorials.Modules;
 public sealed class TutorialDialogueModule : TutorialModule
 {
     private const float OnStageX = 200;
-    private const float OffStageX = -350;
 
     /// <summary>Real seconds after which the last line closes by itself; 0 for never.</summary>
     public float autoCloseDelay;
@@ -28,44 +27,27 @@ public sealed class TutorialDialogueModule : TutorialModule
     public Node? character;
     public bool showCharacter;
 
-    private Routine? _autoClose;
     private Tween? _slide;
-    private float _lastClickTime;
-    private int _dialogueIndex = -1;
-    private TutorialEventTrigger? _eventTrigger;
+
+    private Talk Talk => field ??= new Talk(this, dialogueList, line => content.Text = line.text, Close);
 
     public override IEnumerator<Wait> ActiveTheModuleEnum()
     {
-        _eventTrigger = Node.Find<TutorialEventTrigger>();
         StartTalking();
-        if (_dialogueIndex >= dialogueList.Count)
+        if (Talk.Line is not { } line)
             yield break;
 
         if (timeoutSeconds > 0)
-            _lastClickTime = Clock.RealTime;
+            Talk.RestartClock();
         if (character != null)
-            Slide(character, dialogueList[_dialogueIndex]);
+            _slide = Talk.Slide(character, showCharacter, OnStageX).OnComplete(() => Arrive(line));
         if (showBackground)
             backgroundImage?.Node.Active = true;
         yield return Wait.EndOfFrame;
     }
 
     /// <summary>Goes on to the next line, or closes after the last.</summary>
-    public void StartTalking()
-    {
-        if (++_dialogueIndex >= dialogueList.Count)
-        {
-            Close();
-            return;
-        }
-
-        content.Text = dialogueList[_dialogueIndex].text;
-        if (autoCloseDelay > 0 && _dialogueIndex == dialogueList.Count - 1)
-        {
-            _autoClose?.Stop();
-            _autoClose = StartRoutine(CloseLater());
-        }
-    }
+    public void StartTalking() => Talk.Advance(autoCloseDelay);
 
     public void ResetModule()
     {
@@ -79,40 +61,20 @@ public sealed class TutorialDialogueModule : TutorialModule
 
     protected override void OnFrame()
     {
-        float now = Clock.RealTime;
-        bool advances = Input.PrimaryPressed
-            ? now >= _lastClickTime + minEnabledSeconds
-            : timeoutSeconds > 0 && now > _lastClickTime + timeoutSeconds / dialogueList.Count;
-        if (!advances)
-            return;
-
-        _lastClickTime = now;
-        StartTalking();
+        if (Talk.TakeTurn(minEnabledSeconds, timeoutSeconds))
+            StartTalking();
     }
 
-    private void Slide(Node actor, Dialogue line)
+    private void Arrive(Dialogue line)
     {
-        actor.Active = showCharacter;
-        float goal = showCharacter ? OnStageX : OffStageX;
-        _slide = Tween.To(actor, () => actor.Position.X, x => actor.Position = actor.Position with { X = x }, goal, 0.5f)
-            .Eased(Ease.InOutBack)
-            .OnComplete(() =>
-            {
-                if (line.animNameToPlay != "")
-                    characterAnimator?.Play(0, line.animNameToPlay, loop: true);
-                dialogRect.Active = showDialogue;
-            });
-    }
-
-    private IEnumerator<Wait> CloseLater()
-    {
-        yield return Wait.RealSeconds(autoCloseDelay);
-        Close();
+        if (line.animNameToPlay != "")
+            characterAnimator?.Play(0, line.animNameToPlay, loop: true);
+        dialogRect.Active = showDialogue;
     }
 
     private void Close()
     {
         ResetModule();
-        _eventTrigger?.CallMyEvent();
+        Node.Find<TutorialEventTrigger>()?.CallMyEvent();
     }
 }

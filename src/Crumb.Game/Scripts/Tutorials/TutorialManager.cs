@@ -1,0 +1,20 @@
+namespace Tutorials;
+
+/// <summary>Watches over a chain of <see cref="TutorialTask"/>s: the simpler kind of tutorial, apart from the staged ones.</summary>
+public sealed class TutorialManager : SingletonBase<TutorialManager>
+{
+    /// <summary>From now on every task completes as soon as it begins.</summary>
+    public bool isTutorialSkipped;
+
+    public TutorialTask? currentTask;
+
+    public void SkipTutorials()
+    {
+        isTutorialSkipped = true;
+        CompleteTutorials();
+        currentTask?.CompleteTask();
+    }
+
+    /// <summary>Sets the saved flag that gift boxes wait for.</summary>
+    public void CompleteTutorials() => DataManager.Required.Tutorial.CompleteTutorials();
+}
