@@ -19,9 +19,10 @@ public sealed class LevelScene
         Hud = new HudLayout(scene, Board);
         Store = new StoreLayout(this);
 
+        // Before the wheel, so that a list finished by a spin opens behind it.
+        Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
         SettingsPopup.Add(scene, Hud.Canvas);
         Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);
-        Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
         Canvases.AddCanvas(DessertUnlockPopup.Add(scene));
         Canvases.AddCanvas(LevelCompletePopup.Add(scene, Cafe.All[level - 1]));
         scene.AddBoardEffects(Hud.Star);

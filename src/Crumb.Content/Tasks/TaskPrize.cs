@@ -47,7 +47,8 @@ internal static class TaskPrize
     {
         const float width = 460;
         const float tailFromRight = 92;
-        var place = Place.Top(tip.X + tailFromRight - width / 2, tip.Y, width, 0) with { Pivot = new(1 - tailFromRight / width, 0) };
+        var tail = new Vector2(1 - tailFromRight / width, 0);
+        var place = Place.Top(tip.X + tailFromRight - width / 2, tip.Y, width, 0) with { Pivot = tail };
         var balloon = card.AddPicture("RewardList", "tasks/panel/balloon", place).Node;
         balloon.Add(new Column { Spacing = 8, Padding = (26, 54) });
         return balloon.Add(new RewardDetailCanvas { itemPrefab = Row, autoCloseTimeout = 2.5f }).Hidden();

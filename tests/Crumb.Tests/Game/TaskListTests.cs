@@ -23,15 +23,16 @@ public class TaskListTests
 
         (AchievementTask Task, Action<int> Report) Author()
         {
+            var (money, diamonds) = (game.Data.Money, game.Data.DiamondModel);
             (AchievementCondition Condition, Action<int> Report) made = kind switch
             {
                 "Merge" => (new MergeCondition { Name = "A", requiredMergeCount = 3 }, _ => TaskReports.Merged()),
                 "Serve" => (new ServiceItemCondition { Name = "A", requiredServiceCount = 3 }, _ => TaskReports.Served()),
                 "Spin" => (new SpinCondition { Name = "A", requiredSpinCount = 3 }, _ => TaskReports.WheelSpun()),
                 "Unlock" => (new UnlockItemCondition { Name = "A", requiredItem = 3 }, TaskReports.Unlocked),
-                "Earn" => (new ScoreCondition { Name = "A", requiredScore = 4 }, _ => game.Data.Money.AddMoney(1.5f, false, true)),
-                "Coins" => (new SpendMoneyCondition { Name = "A", requiredScore = 4 }, _ => game.Data.Money.SpendMoney(1.5f)),
-                _ => (new SpendDiamondCondition { Name = "A", requiredScore = 4 }, _ => game.Data.DiamondModel.SpendDiamond(1.5f)),
+                "Earn" => (new ScoreCondition { Name = "A", requiredScore = 4 }, _ => money.AddMoney(1.5f, false, true)),
+                "Coins" => (new SpendMoneyCondition { Name = "A", requiredScore = 4 }, _ => money.SpendMoney(1.5f)),
+                _ => (new SpendDiamondCondition { Name = "A", requiredScore = 4 }, _ => diamonds.SpendDiamond(1.5f)),
             };
             var task = new AchievementTask { name = "Task", conditions = [made.Condition] };
             DailyLoginManager.CurrentAchievement!.tasks = [task];
@@ -75,7 +76,8 @@ public class TaskListTests
         Assert.StartsWith("2026-04-05T00:00:00.0000000", Preferences.GetString("DailyLoginStartDate"));
 
         game.Restart();
-        foreach (var (day, list, pays, claimDays) in new[] { (5, 1, false, 1), (6, 2, true, 2), (11, 7, true, 3), (12, 1, false, 3) })
+        (int, int, bool, int)[] visits = [(5, 1, false, 1), (6, 2, true, 2), (11, 7, true, 3), (12, 1, false, 3)];
+        foreach (var (day, list, pays, claimDays) in visits)
         {
             game.Calendar.Now = new DateTime(2026, 4, day);
             float coins = game.Coins;

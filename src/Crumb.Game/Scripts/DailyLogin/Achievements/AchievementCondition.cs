@@ -1,6 +1,6 @@
 namespace DailyLogin.Achievements;
 
-/// <summary>Follows one kind of game event towards a requirement. Its class and name are the key to its stored progress.</summary>
+/// <summary>Follows one kind of game event towards a requirement. Its progress is stored under its class and name.</summary>
 public abstract class AchievementCondition : DataAsset
 {
     /// <summary>Raised once, by the first report that finds the condition satisfied.</summary>
