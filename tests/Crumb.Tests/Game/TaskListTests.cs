@@ -1,8 +1,10 @@
 using System.Globalization;
+using Crumb.Content;
 using DailyLogin;
 using DailyLogin.Achievements;
 using DailyLogin.Achievements.Conditions;
 using DailyLogin.Achievements.Examples;
+using QUILLMARK.TUTORIAL_SYSTEM;
 
 namespace Crumb.Tests;
 
@@ -89,6 +91,23 @@ public class TaskListTests
 
         DailyLoginManager.DebugSetAvaliableNextAchievement();
         Assert.Equal(new DateTime(2026, 4, 10), DailyLoginManager.LoadDateTime("LastDailyLoginDate", default));
+    }
+
+    [Fact]
+    public void DuringTheTutorialsCoinsCountButMergesServesAndDiscoveriesDoNot()
+    {
+        using var game = TestGame.InScene(scene =>
+            scene.AddManager(new TutorialManager { SaveKey = "test" }).AddTutorial("Only").AddStage("Only"));
+        TaskReports.Unlocked(10);
+        for (int i = 0; i < 20; i++)
+        {
+            TaskReports.Merged();
+            TaskReports.Served();
+            TaskReports.CoinsSpent(10);
+        }
+
+        Assert.Equal([false, false, true], DailyLoginManager.CurrentAchievement!.tasks.Select(task => task.IsCompleted));
+        Assert.Equal(0, DailyLoginManager.CurrentLevelAchievement!.CompletedTaskCount);
     }
 
     [Fact]
