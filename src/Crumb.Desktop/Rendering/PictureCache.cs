@@ -64,21 +64,13 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     }
 
     /// <summary>The picture in a texture of its own, as one that repeats needs it.</summary>
-    public Texture2D Tile(Sprite sprite)
-    {
-        if (!_tiles.TryGetValue(sprite, out var texture))
-        {
-            var size = Vector2.Round(sprite.Size * MathF.Max(_scale, TileSide / MathF.Max(sprite.Size.X, sprite.Size.Y)));
-            var bitmap = Draw(new Sized(sprite, (int)size.X, (int)size.Y));
-            _tiles[sprite] = texture = new Texture2D(_device, bitmap.Width, bitmap.Height);
-            texture.SetData(bitmap.Pixels);
-        }
+    public Texture2D Tile(Sprite sprite) =>
+        _tiles.TryGetValue(sprite, out var texture) ? texture : AddTile(sprite, Draw(AsTile(sprite)));
 
-        return texture;
-    }
-
-    public IPreload Begin(IReadOnlyCollection<PictureUse> uses, IReadOnlyCollection<Sprite> later) =>
-        new Preload(this, [.. uses.Select(use => AtSize(use.Sprite, use.Density)).Distinct()], [.. later.OfType<VectorSprite>()]);
+    public IPreload Begin(IReadOnlyCollection<PictureUse> uses, IReadOnlyCollection<Sprite> later) => new Preload(
+        this,
+        [.. uses.Select(use => use.IsTile ? AsTile(use.Sprite) : AtSize(use.Sprite, use.Density)).Distinct()],
+        [.. later.OfType<VectorSprite>()]);
 
     public void Dispose()
     {
@@ -105,6 +97,19 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         return new Sized(sprite, Math.Max(1, (int)(size.X + 0.5f)), Math.Max(1, (int)(size.Y + 0.5f)));
     }
 
+    private Sized AsTile(Sprite sprite)
+    {
+        var size = Vector2.Round(sprite.Size * MathF.Max(_scale, TileSide / MathF.Max(sprite.Size.X, sprite.Size.Y)));
+        return new Sized(sprite, (int)size.X, (int)size.Y, IsTile: true);
+    }
+
+    private Texture2D AddTile(Sprite sprite, Bitmap bitmap)
+    {
+        var texture = _tiles[sprite] = new Texture2D(_device, bitmap.Width, bitmap.Height);
+        texture.SetData(bitmap.Pixels);
+        return texture;
+    }
+
     private Bitmap Draw(Sized key) => Guarded(key.Sprite, () => _rasterizer.Draw(key.Sprite, key.Width, key.Height)) ?? new(1, 1, [0]);
 
     /// <summary>A broken drawing costs its picture, not the game.</summary>
@@ -121,7 +126,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         }
     }
 
-    private readonly record struct Sized(Sprite Sprite, int Width, int Height);
+    private readonly record struct Sized(Sprite Sprite, int Width, int Height, bool IsTile = false);
 
     private sealed class Preload : IPreload
     {
@@ -158,7 +163,12 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
 
             // Tallest first packs the shelves best.
             foreach (var (picture, bitmap) in _bitmaps.OrderByDescending(entry => entry.Key.Height))
-                _cache._regions[picture] = _cache._atlas.Add(bitmap);
+            {
+                if (!picture.IsTile)
+                    _cache._regions[picture] = _cache._atlas.Add(bitmap);
+                else if (!_cache._tiles.ContainsKey(picture.Sprite))
+                    _cache.AddTile(picture.Sprite, bitmap);
+            }
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace Crumb.Engine;
 
 /// <summary>A picture at the size it is shown; see <see cref="Quad.Density"/>.</summary>
-public readonly record struct PictureUse(Sprite Sprite, float Density);
+/// <param name="IsTile">It is the texture of a mesh.</param>
+public readonly record struct PictureUse(Sprite Sprite, float Density, bool IsTile = false);
 
 /// <summary>Rasterises a scene's pictures in the background while the scene before it is still shown.</summary>
 public interface IPicturePreloader

@@ -39,6 +39,12 @@ internal sealed class Stage
                 uses.Add(new PictureUse(quad.Sprite, quad.Density));
         }
 
+        foreach (var mesh in scene.FindAllBelow<MeshRenderer>(includeInactive: true))
+        {
+            if (mesh.Material.Texture is { } texture)
+                uses.Add(new PictureUse(texture, 1, IsTile: true));
+        }
+
         return uses;
     }
 

@@ -30,19 +30,18 @@ public sealed class CanalRoom : Room
         scenery.Hang(2.2f, 1.8f, wall => wall.Awning(2.4f, 11, Green));
         scenery.Hang(0.8f, 1.2f, wall => wall.WallLantern(Iron));
         scenery.Hang(2.2f, 0.36f, wall => wall.FlowerBox(2.1f, Plants.Clay, Palette.Cherry, Palette.Pink, Color.White));
-        scenery.Hang(0, 3.95f, roof => roof.Row(new(-0.95f, 0, 0), new(3.4f, 0, 0), 24, (tile, i) => tile.Tube(
-            0.11f, Color.Lerp(Plants.Clay, Palette.Cherry, i % 2 * 0.25f), new(0, -0.1f, -0.25f), new(0, 0, -0.18f), new(0, 0.3f, 0.6f))));
+        scenery.Hang(0, 3.95f, Roof);
 
         scenery.Put(1.15f, 1.7f, pot => pot.Pot(Azure).Standard(8, Lemon), scale: 0.82f);
-        scenery.Put(3, 0.9f, pot => pot.Pot(Plants.Clay).Standard(9, Lemon), scale: 1.1f);
-        scenery.Put(2.85f, -0.6f, pot => pot.Pot(Azure).Bush(new(0, 0.52f, 0), 0.28f, 8, Palette.Pink, Color.White));
+        scenery.Put(3.05f, 1.1f, pot => pot.Pot(Plants.Clay).Standard(9, Lemon), scale: 1.1f);
+        scenery.Put(2.9f, -0.2f, pot => pot.Pot(Azure).Bush(new(0, 0.52f, 0), 0.28f, 8, Palette.Pink, Color.White));
         scenery.Put(-2.93f, -0.5f, pole => MooringPole(pole, Palette.Cherry), shadow: 0);
-        scenery.Put(-1.97f, -1.12f, pole => MooringPole(pole, Azure), shadow: 0, scale: 0.75f);
         scenery.Put(-3.15f, 1.9f, pole => MooringPole(pole, Azure), shadow: 0);
         scenery.Put(-1.15f, 2.5f, pole => MooringPole(pole, Palette.Cherry), shadow: 0);
 
-        scenery.Animate(new(-2.42f, WaterLevel, -1.85f), boat => boat.At(default, Gondola, new(0, 125, 0), new(0.72f)), Bobbing(4.2f));
-        scenery.Animate(new(-2.5f, WaterLevel, 3.3f), Gondola, Bobbing(5.4f));
+        scenery.Animate(
+            new(-2.5f, WaterLevel, -1.62f), boat => boat.At(default, Gondola, new(0, 35, 0), new(0.66f)), Bobbing(4.2f));
+        scenery.Animate(new(-2.5f, WaterLevel, 3.35f), Gondola, Bobbing(5.4f));
     }
 
     protected override void Table(MeshBuilder mesh, int index) => mesh
@@ -60,20 +59,26 @@ public sealed class CanalRoom : Room
         .Pair(side => side
             .Tube(0.03f, Azure, new(0.19f, Seat - 0.05f, 0.18f), new(0.21f, 0.86f, Back))
             .Bead(new(0.21f, 0.88f, Back), 0.045f, Azure))
-        .Row(new(0, 0.48f, 0.21f), new(0, 0.74f, Back - 0.01f), 3, (slat, _) => slat.Block(default, new(0.4f, 0.07f, 0.03f), Azure));
+        .Row(new(0, 0.48f, 0.21f), new(0, 0.74f, Back - 0.01f), 3, (slat, _) =>
+            slat.Block(default, new(0.4f, 0.07f, 0.03f), Azure));
 
     private static Clip Bobbing(float seconds) => new Clip("Gondola", seconds) { Loops = true }
-        .Swing(Clip.Self, Channel.Y, -0.02f, 0.02f, 2).Swing(Clip.Self, Channel.Roll, -2.5f, 2.5f).Swing(Clip.Self, Channel.X, -0.04f, 0.04f);
+        .Swing(Clip.Self, Channel.Y, -0.02f, 0.02f, 2).Swing(Clip.Self, Channel.Roll, -2.5f, 2.5f)
+        .Swing(Clip.Self, Channel.X, -0.04f, 0.04f);
 
     private static SetPiece Water()
     {
         var mesh = new MeshBuilder().Surface(1, 1, (i, j) =>
         {
             var point = new Vector3(i == 0 ? -4.3f : -0.8f, WaterLevel, j == 0 ? -2.6f : 4.3f);
-            return new Vertex(point, Vector3.Zero, j == 0 ? Color.White : Color.Hex(0xdcf0f8), new Vector2(point.X, -point.Z) / 1.6f);
+            return new Vertex(point, Vector3.Zero, j == 0 ? Color.White : Color.Hex(0xdcf0f8),
+                new Vector2(point.X, -point.Z) / 1.6f);
         });
         return new SetPiece("Water", mesh.Build()) { Texture = Pictures.Get("rooms/canal-water"), Current = 0.09f };
     }
+
+    private static void Roof(MeshBuilder mesh) => mesh.Row(new(-0.95f, 0, 0), new(3.2f, 0, 0), 23, (tile, i) => tile.Tube(
+        0.11f, i % 2 == 0 ? Plants.Clay : Color.Hex(0xe37054), new(0, -0.1f, -0.25f), new(0, 0, -0.18f), new(0, 0.3f, 0.6f)));
 
     private static void Terrace(MeshBuilder mesh)
     {
@@ -86,8 +91,8 @@ public sealed class CanalRoom : Room
                 var corner = new Vector3(column, 0, row) * Tile;
                 var clay = clays[2 * ((row + column) & 1) + (row & 1)];
                 mesh.Panel(corner + new Vector3(Tile / 2, 0, Tile / 2), new(Tile / 2, 0, 0), new(0, 0, Tile / 2), clay);
-                if (column > first)
-                    mesh.Panel(corner with { Y = 0.003f }, new(0.04f, 0, 0.04f), new(-0.04f, 0, 0.04f), Stone);
+                if (column > first && (row + column) % 2 == 0)
+                    mesh.Panel(corner with { Y = 0.003f }, new(0.045f, 0, 0.045f), new(-0.045f, 0, 0.045f), Stone);
             }
         }
 
@@ -131,14 +136,16 @@ public sealed class CanalRoom : Room
                 .Surface(ribs, 1, (rib, up) =>
                     new Vertex(Gunwale(rib, -1) * (up == 0 ? new Vector3(0.8f, 0, 0.7f) : Vector3.One), new(0, 0, -1), Lacquer))
                 .Surface(ribs, 1, (rib, across) => new Vertex(Gunwale(rib, across - 1), Vector3.UnitY, Lacquer))
-                .Tube(0.019f, Palette.Gold, [.. Enumerable.Range(0, ribs + 1).Select(rib => Gunwale(rib, -1))]), scale: new(1, 1, -side));
+                .Tube(0.019f, Palette.Gold, [.. Enumerable.Range(0, ribs + 1).Select(rib => Gunwale(rib, -1))]),
+                    scale: new(1, 1, -side));
         }
 
         mesh.Box(new(0.05f, 0.18f, 0), new(0.85f, 0.04f, 0.36f), Palette.Wood)
             .Puff(new(-0.12f, 0.23f, 0), new(0.19f, 0.07f, 0.2f), Palette.Cherry, Palette.Cherry)
             .Puff(new(-0.3f, 0.33f, 0), new(0.07f, 0.19f, 0.21f), Palette.Cherry, Palette.Pink)
             .Box(new(1.06f, 0.62f, 0), new(0.07f, 0.3f, 0.04f), Palette.Gold)
-            .Row(new(1.12f, 0.54f, 0), new(1.12f, 0.74f, 0), 3, (tooth, _) => tooth.Box(default, new(0.14f, 0.045f, 0.04f), Palette.Gold))
+            .Row(new(1.12f, 0.54f, 0), new(1.12f, 0.74f, 0), 3, (tooth, _) =>
+                tooth.Box(default, new(0.14f, 0.045f, 0.04f), Palette.Gold))
             .Bead(new(-1.05f, 0.56f, 0), 0.055f, Palette.Gold);
     }
 }

@@ -25,12 +25,11 @@ public sealed class DinerRoom : Room
         scenery.Put(-2.05f, 1.95f, Banquette, shadow: 0);
         scenery.Put(2.3f, 1.95f, SodaBar, shadow: 0);
         scenery.Put(2.85f, 1.3f, Stool, shadow: 0.28f);
-        scenery.Put(3.2f, 0.75f, Stool, shadow: 0.28f);
-        scenery.Put(-3.05f, 0.9f, GumballMachine, shadow: 0.32f);
-        scenery.Put(-2.3f, -1.75f, Jukebox, shadow: 0.62f, turn: -18);
-        scenery.Put(2.85f, -0.6f, pot => pot.Pot(Teal).Bush(new(0, 0.58f, 0), 0.3f).Bush(new(0, 0.95f, 0), 0.21f));
-        scenery.Animate(new(1.32f, 1.02f, 1.9f), Donut,
-            new Clip("Donut", 6) { Loops = true }.Swing(Clip.Self, Channel.Yaw, -35, 35).Swing(Clip.Self, Channel.Y, 0, 0.03f, 2));
+        scenery.Put(-2.98f, 0.8f, GumballMachine, shadow: 0.32f);
+        scenery.Put(-2.2f, -1.65f, Jukebox, shadow: 0.62f, turn: -14, scale: 0.95f);
+        scenery.Put(2.95f, 0, pot => pot.Pot(Teal).Bush(new(0, 0.58f, 0), 0.3f).Bush(new(0, 0.95f, 0), 0.21f));
+        scenery.Animate(new(1.32f, 1.02f, 1.9f), Donut, new Clip("Donut", 6) { Loops = true }
+            .Swing(Clip.Self, Channel.Yaw, -35, 35).Swing(Clip.Self, Channel.Y, 0, 0.03f, 2));
     }
 
     protected override void Table(MeshBuilder mesh, int index) => mesh
@@ -38,8 +37,8 @@ public sealed class DinerRoom : Room
         .Lathe(new(0, Top, 0), Chrome, 24, (Radius - 0.01f, -0.14f), (Radius, -0.09f))
         .TableTop(Vinyl[index], Fixtures.Linen)
         .Setting(Chrome, glass => Milkshake(glass, Icing))
-        .Lathe(new(-0.29f, Top, -0.12f), Palette.Cherry, 6, (0.042f, 0), (0.042f, 0.12f), (0.012f, 0.15f), (0, 0.2f))
-        .Lathe(new(-0.21f, Top, -0.21f), Palette.Gold, 6, (0.042f, 0), (0.042f, 0.12f), (0.012f, 0.15f), (0, 0.2f));
+        .Row(new(-0.29f, Top, -0.12f), new(-0.21f, Top, -0.21f), 2, (bottle, i) => bottle.Lathe(
+            default, i == 0 ? Palette.Cherry : Palette.Gold, 6, (0.042f, 0), (0.042f, 0.12f), (0.012f, 0.15f), (0, 0.2f)));
 
     protected override void Chair(MeshBuilder mesh, int index) => mesh
         .Legs(0.024f, Chrome).Cushion(Vinyl[index]).BentBack(0.026f, Chrome)
@@ -57,9 +56,9 @@ public sealed class DinerRoom : Room
     private static void Banquette(MeshBuilder mesh) => mesh
         .Block(default, new(2.2f, 0.2f, 0.46f), Chrome)
         .Row(new(-0.73f, 0.24f, -0.03f), new(0.73f, 0.24f, -0.03f), 3, (seat, _) =>
-            seat.Puff(default, new(0.42f, 0.1f, 0.27f), Palette.Cherry, Color.Hex(0xff6b7c)))
+            seat.Puff(default, new(0.42f, 0.1f, 0.27f), Palette.Pink, Icing))
         .Row(new(-0.98f, 0.42f, 0.17f), new(0.98f, 0.42f, 0.17f), 9, (roll, i) => roll.Lathe(
-            default, i % 3 == 1 ? Fixtures.Linen : Palette.Cherry, 8, (0.125f, -0.2f), (0.13f, 0.14f), (0.09f, 0.22f), (0, 0.25f)));
+            default, i % 3 == 1 ? Fixtures.Linen : Icing, 8, (0.125f, -0.2f), (0.13f, 0.14f), (0.09f, 0.22f), (0, 0.25f)));
 
     private static void SodaBar(MeshBuilder mesh) => mesh
         .Block(default, new(2.6f, 0.54f, 0.46f), Teal)
@@ -103,7 +102,8 @@ public sealed class DinerRoom : Room
         const float front = -0.21f;
         var cabinet = Color.Hex(0xc8505e);
         var hub = new Vector3(0, 0.68f, front);
-        Vector3[] Horseshoe(float radius) => [new(radius, 0.05f, front), .. Shapes.Arc(hub, radius, 0, 180), new(-radius, 0.05f, front)];
+        Vector3[] Horseshoe(float radius) =>
+            [new(radius, 0.05f, front), .. Shapes.Arc(hub, radius, 0, 180), new(-radius, 0.05f, front)];
 
         mesh.Block(default, new(0.8f, hub.Y, 0.4f), cabinet)
             .At(hub, dome => dome.Lathe(default, cabinet, 20, (0.4f, 0), (0.4f, 0.41f)), new(90, 0, 0))
@@ -113,7 +113,8 @@ public sealed class DinerRoom : Room
             .Tube(0.06f, Palette.Gold, Horseshoe(0.37f))
             .Tube(0.04f, Teal, Horseshoe(0.275f))
             .Block(new(0, 0.52f, front - 0.03f), new(0.5f, 0.1f, 0.1f), Chrome)
-            .Row(new(-0.17f, 0.62f, front - 0.05f), new(0.17f, 0.62f, front - 0.05f), 4, (key, i) => key.Bead(default, 0.036f, Vinyl[i]))
+            .Row(new(-0.17f, 0.62f, front - 0.05f), new(0.17f, 0.62f, front - 0.05f), 4, (key, i) =>
+                key.Bead(default, 0.036f, Vinyl[i]))
             .Panel(new(0, 0.28f, front), new(0.24f, 0, 0), new(0, 0.24f, 0), Palette.Ink)
             .Row(new(-0.16f, 0, front), new(0.16f, 0, front), 5, (bar, _) => bar.Tube(0.018f, Chrome, default, new(0, 0.52f, 0)))
             .Block(new(0, 0, -0.03f), new(0.92f, 0.08f, 0.52f), Chrome);

@@ -28,7 +28,7 @@ public static class FloorPlan
     public const float DoorHalfWidth = 0.55f;
 
     private const float FieldOfView = 26;
-    private const float CenterHeight = 1300;
+    private const float CenterHeight = 1276;
 
     /// <summary>Guests appear and vanish here, out of sight behind the wall beside the doorway.</summary>
     public static readonly Vector3 Entrance = new(1.2f, 0, BackWall + 0.6f);
@@ -39,7 +39,7 @@ public static class FloorPlan
 
     /// <summary>The top of the doorway in the middle of the back wall, from left to right.</summary>
     public static IReadOnlyList<(float X, float Y)> Arch { get; } =
-        [.. Enumerable.Range(0, 11).Select(i => Maths.Direction(180 - 18 * i)).Select(to => (to.X * DoorHalfWidth, 1.3f + to.Y * 0.45f))];
+        [.. Shapes.Arc(default, 1, 180, 0).Select(point => (point.X * DoorHalfWidth, 1.3f + point.Y * 0.45f))];
 
     public static IReadOnlyList<TableSpot> Tables { get; } =
     [
@@ -63,11 +63,14 @@ public static class FloorPlan
     /// <summary>The point that shows at this place on the screen, so far ahead of the camera.</summary>
     public static Vector3 Behind(Vector2 onScreen, float distance)
     {
-        var slope = (onScreen - new Vector2(Screen.Width / 2, CenterHeight)) * float.TanPi(FieldOfView / 360) / (Screen.Width / 2);
+        const float half = Screen.Width / 2;
+        var slope = (onScreen - new Vector2(half, CenterHeight)) * float.TanPi(FieldOfView / 360) / half;
         return Eye + Vector3.Transform(slope.WithZ(1) * distance, Gaze);
     }
 
-    private static TableSpot Spot(float x, float z, params (float X, float Z)[] way) => new(
-        new Vector3(x, 0, z),
-        [Entrance, new(0.15f, 0, BackWall + 0.55f), new(0, 0, BackWall - 0.4f), .. way.Select(step => new Vector3(step.X, 0, step.Z))]);
+    private static TableSpot Spot(float x, float z, params (float X, float Z)[] way)
+    {
+        Vector3[] throughTheDoor = [Entrance, new(0.15f, 0, BackWall + 0.55f), new(0, 0, BackWall - 0.4f)];
+        return new(new Vector3(x, 0, z), [.. throughTheDoor, .. way.Select(step => new Vector3(step.X, 0, step.Z))]);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class KonditoreiRoom : Room
     public override Color Background => Color.Hex(0x9fd4ff);
 
     /// <summary>Snow throws cool light back up.</summary>
-    public override Lighting Lighting { get; } = new() { Bounce = new(0.7f, 0.68f, 0.74f) };
+    public override Lighting Lighting { get; } = new() { Bounce = new(0.76f, 0.76f, 0.84f) };
 
     protected override void Decorate(Scenery scenery)
     {
@@ -36,11 +36,11 @@ public sealed class KonditoreiRoom : Room
         scenery.Put(-2.55f, 2.7f, Fir, shadow: 0, scale: 0.65f);
         scenery.Put(3.2f, 1.7f, Fir, shadow: 0.55f, scale: 1.1f);
         scenery.Put(2.55f, 2.7f, Fir, shadow: 0, scale: 0.6f);
-        scenery.Put(3, -0.4f, Fir, shadow: 0.55f, scale: 0.7f);
-        scenery.Put(-3.02f, 0.3f, post => post.LampPost(Timber), shadow: 0.25f, scale: 0.72f);
+        scenery.Put(3, -0.1f, Fir, shadow: 0.55f, scale: 0.7f);
+        scenery.Put(-2.9f, 0.1f, post => post.LampPost(Timber), shadow: 0.25f, scale: 0.72f);
         scenery.Put(1.45f, 1.8f, LogPile, shadow: 0.5f);
         scenery.Put(-1.3f, 1.75f, Barrel, shadow: 0.36f);
-        scenery.Put(-2.35f, -1.85f, Snowman, shadow: 0.48f, turn: -20);
+        scenery.Put(-2.2f, -1.8f, Snowman, shadow: 0.48f, turn: -16);
         scenery.Animate(new(-2.3f, 1.72f, FloorPlan.BackWall - 0.3f), Bell,
             new Clip("Bell", 3) { Loops = true }.Swing(Clip.Self, Channel.Roll, -12, 12));
     }
@@ -58,10 +58,12 @@ public sealed class KonditoreiRoom : Room
     protected override void Chair(MeshBuilder mesh, int index)
     {
         var (crown, heart) = (new Vector3(0, 0.7f, Back), new Vector3(0, 0.73f, Back - 0.01f));
-        Vector3[] board = [new(0.13f, Seat - 0.04f, 0.22f), .. Shapes.Arc(crown, 0.22f, -30, 210, 8), new(-0.13f, Seat - 0.04f, 0.22f)];
+        Vector3[] board =
+            [new(0.13f, Seat - 0.04f, 0.22f), .. Shapes.Arc(crown, 0.22f, -30, 210, 8), new(-0.13f, Seat - 0.04f, 0.22f)];
         mesh.Legs(0.034f, Timber).Cushion(index % 2 == 0 ? Red : Blue)
             .Fan(crown, Pine, [.. board, board[0]]).Tube(0.026f, Timber, board)
-            .Pair(half => half.Fan(heart - new Vector3(0, 0.13f, 0.01f), Red, Shapes.Arc(heart + new Vector3(0.05f, 0, 0), 0.05f, -30, 180, 5)));
+            .Pair(half => half.Fan(heart - new Vector3(0, 0.13f, 0.01f), Red,
+                Shapes.Arc(heart + new Vector3(0.05f, 0, 0), 0.05f, -30, 180, 5)));
     }
 
     /// <summary>The right half of the chalet's front: its roof under snow, a window box and a lantern.</summary>
@@ -70,8 +72,9 @@ public sealed class KonditoreiRoom : Room
         const float length = 3.2f;
         mesh.At(new(0, Ridge + 0.04f, 0), roof => roof
                 .Block(new(length / 2, -0.08f, 0.3f), new(length, 0.16f, 1.2f), Timber)
-                .Block(new(length / 2 - 0.05f, 0.08f, 0.3f), new(length + 0.1f, 0.14f, 1.2f), Snow)
-                .Row(new(0.1f, 0.14f, -0.3f), new(length - 0.15f, 0.14f, -0.3f), 8, (drift, i) =>
+                .Surface(1, 1, (i, j) => new Vertex(
+                    new(i * (length + 0.2f) - 0.2f, 0.23f, 1.2f * j - 0.3f), Vector3.Zero, j == 0 ? Snow : SnowShade))
+                .Row(new(0.05f, 0.14f, -0.3f), new(length - 0.15f, 0.14f, -0.3f), 8, (drift, i) =>
                     drift.Puff(default, new(0.3f, 0.11f + i % 2 * 0.03f, 0.13f), SnowShade, Snow, 8)),
                 new(0, 0, -float.RadiansToDegrees(MathF.Atan2(Ridge - Eaves, HalfWidth))))
             .Block(new(HalfWidth - 0.04f, 0, 0), new(0.14f, Eaves, 0.14f), Timber)

@@ -24,28 +24,27 @@ public sealed class PatisserieRoom : Room
         scenery.Hang(0, 0, wall => wall.DoorFrame(0.055f, Brass));
         scenery.Hang(2.25f, 1.82f, wall => wall.Awning(2.9f, 13, Palette.Pink));
         scenery.Hang(-0.77f, 1.2f, wall => wall.WallLantern(Iron));
-        scenery.Hang(0, 2.56f, wall => wall.Row(default, new(2.6f, 0, 0), 3, (sill, _) => sill.FlowerBox(0.75f, Iron, Palette.Pink, Blossom)));
+        scenery.Hang(0, 2.56f, wall =>
+            wall.Row(default, new(2.6f, 0, 0), 3, (sill, _) => sill.FlowerBox(0.75f, Iron, Palette.Pink, Blossom)));
         scenery.Put(-2.4f, 2.4f, Railings, shadow: 0);
 
         scenery.Put(-3.2f, 1.9f, tree => tree.Pot(Fixtures.Linen).Tree(Palette.Pink, Blossom), shadow: 0.6f, scale: 0.85f);
         scenery.Put(-2.9f, 0.2f, post => post.LampPost(Iron), shadow: 0.28f, scale: 0.85f);
         scenery.Put(0.95f, 1.85f, pot => pot.Pot(Lavender).Standard(), scale: 0.7f);
         scenery.Put(-0.95f, 1.85f, pot => pot.Pot(Lavender).Standard(), scale: 0.7f);
-        scenery.Put(3, 0.9f, MacaronTower, shadow: 0.42f);
-        scenery.Put(2.85f, -0.6f, pot => pot.Pot(Fixtures.Linen).Bush(new(0, 0.52f, 0), 0.28f, 9, Lavender, Blossom));
-        scenery.Put(-2.25f, -1.75f, FlowerCart, shadow: 0.7f, turn: -14);
-        scenery.Animate(FloorPlan.Behind(new(250, 1690), 24), Balloon,
-            new Clip("Balloon", 14) { Loops = true }.Swing(Clip.Self, Channel.X, -0.25f, 0.1f).Swing(Clip.Self, Channel.Y, -0.1f, 0.1f, 2));
+        scenery.Put(3, 1, MacaronTower, shadow: 0.42f);
+        scenery.Put(2.9f, -0.2f, pot => pot.Pot(Fixtures.Linen).Bush(new(0, 0.52f, 0), 0.28f, 9, Lavender, Blossom));
+        scenery.Put(-2.2f, -1.65f, FlowerCart, shadow: 0.7f, turn: -14);
+        scenery.Animate(FloorPlan.Behind(new(235, 1672), 24), Balloon, new Clip("Balloon", 14) { Loops = true }
+            .Swing(Clip.Self, Channel.X, -0.25f, 0.1f).Swing(Clip.Self, Channel.Y, -0.1f, 0.1f, 2));
     }
 
     protected override void Table(MeshBuilder mesh, int index)
     {
+        Vector3[] curl =
+            [new(0, 0.06f, -0.36f), new(0, 0.02f, -0.28f), new(0, 0.14f, -0.12f), new(0, 0.3f, -0.03f), new(0, 0.55f, -0.1f)];
         for (int leg = 0; leg < 3; leg++)
-        {
-            mesh.At(default, foot => foot.Tube(0.028f, Iron,
-                new(0, 0.06f, -0.36f), new(0, 0.02f, -0.28f), new(0, 0.14f, -0.12f), new(0, 0.3f, -0.03f), new(0, Top - 0.05f, -0.1f)),
-                new(0, 60 + 120 * leg, 0));
-        }
+            mesh.At(default, foot => foot.Tube(0.028f, Iron, curl), new(0, 60 + 120 * leg, 0));
 
         mesh.TableTop(Brass, Color.Hex(0xfff6f8))
             .Setting(Macarons[index], vase => vase
@@ -57,7 +56,8 @@ public sealed class PatisserieRoom : Room
 
     protected override void Chair(MeshBuilder mesh, int index) => mesh
         .Legs(0.022f, Iron).Cushion(Macarons[index]).BentBack(0.024f, Iron)
-        .Pair(half => half.Tube(0.018f, Iron, [new(0, 0.42f, 0.21f), .. Shapes.Arc(new(0.075f, 0.7f, Back), 0.075f, -30, 190, 5)]));
+        .Pair(half => half.Tube(0.018f, Iron,
+            [new(0, 0.42f, 0.21f), .. Shapes.Arc(new(0.075f, 0.7f, Back), 0.075f, -30, 190, 5)]));
 
     private static void Railings(MeshBuilder mesh) => mesh
         .Block(default, new(2.9f, 0.14f, 0.2f), Color.Hex(0xf3e4da))
@@ -98,7 +98,8 @@ public sealed class PatisserieRoom : Room
 
     private static void Balloon(MeshBuilder mesh) => mesh.At(default, upright =>
     {
-        (float Radius, float Y)[] profile = [(0.08f, -0.36f), (0.26f, -0.14f), (0.32f, 0.06f), (0.27f, 0.24f), (0.15f, 0.35f), (0, 0.38f)];
+        (float Radius, float Y)[] profile =
+            [(0.08f, -0.36f), (0.26f, -0.14f), (0.32f, 0.06f), (0.27f, 0.24f), (0.15f, 0.35f), (0, 0.38f)];
         for (int gore = 0; gore < 7; gore++)
         {
             upright.Surface(1, profile.Length - 1, (i, j) =>

@@ -13,7 +13,8 @@ public abstract class Room
 
     public abstract Color Background { get; }
 
-    public virtual Lighting Lighting { get; } = new();
+    /// <summary>A strong bounce keeps the props as bright as the painted flats, which take no light.</summary>
+    public virtual Lighting Lighting { get; } = new() { Bounce = new(0.8f, 0.73f, 0.72f) };
 
     public IReadOnlyList<SetPiece> Pieces => Built.GetOrAdd(GetType(), _ => Build());
 

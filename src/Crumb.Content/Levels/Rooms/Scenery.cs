@@ -42,13 +42,14 @@ public sealed class Scenery
         Add(new SetPiece(motion.Name, mesh.Build()) { Position = position, Motion = motion });
     }
 
-    public void Floor(string picture, float back = FloorPlan.BackWall) => Paint("Floor", picture, new MeshBuilder().Surface(1, 1, (i, j) =>
-    {
-        var point = new Vector3((2 * i - 1) * HalfWidth, 0, j == 0 ? FloorFront : back);
-        return Painted(point, point.X, point.Z - FloorFront);
-    }));
+    public void Floor(string picture, float back = FloorPlan.BackWall) =>
+        Paint("Floor", picture, new MeshBuilder().Surface(1, 1, (i, j) =>
+        {
+            var point = new Vector3((2 * i - 1) * HalfWidth, 0, j == 0 ? FloorFront : back);
+            return Painted(point, point.X, point.Z - FloorFront);
+        }));
 
-    /// <summary>The back wall, cut to its top edge from left to right. What is painted in the doorway goes on a hall behind it.</summary>
+    /// <summary>The back wall, under an outline from left to right. Its painted doorway goes on a hall behind.</summary>
     public void Wall(string picture, params (float X, float Y)[] top)
     {
         var mesh = new MeshBuilder();
@@ -69,7 +70,7 @@ public sealed class Scenery
         Paint("Wall", picture, mesh);
     }
 
-    /// <summary>A far view that faces the camera squarely. Its picture is in screen units, from the top of the tallest screen.</summary>
+    /// <summary>A far view, square to the camera. It is drawn in screen units, from the top of the tallest screen.</summary>
     public void Skyline(string picture)
     {
         var size = Pictures.Get(picture).Size;
@@ -100,7 +101,7 @@ public sealed class Scenery
     private static Vertex Painted(Vector3 point, float across, float up) =>
         new(point, Vector3.Zero, Color.White, new Vector2((across + HalfWidth) / (2 * HalfWidth), 1 - up / PictureHeight));
 
-    /// <summary>The height at <paramref name="x"/> of the stretch of an outline that passes over <paramref name="within"/>.</summary>
+    /// <summary>The height at x of the stretch of an outline that passes over <paramref name="within"/>.</summary>
     private static float HeightOf((float X, float Y)[] outline, float within, float x)
     {
         int next = Array.FindIndex(outline, point => point.X > within);

@@ -25,5 +25,7 @@ public sealed record SetPiece(string Name, Mesh Mesh)
         });
         if (Motion != null)
             node.Add(new Animator { Clips = [Motion], StartsWith = Motion.Name });
+        if (Current != 0)
+            node.Add(new water { scrollSpeed = Current });
     }
 }

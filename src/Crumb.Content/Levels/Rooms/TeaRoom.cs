@@ -31,18 +31,18 @@ public sealed class TeaRoom : Room
         scenery.Hang(-2.95f, 0.42f, wall => wall.FlowerBox(1.1f, Teal, Color.White, Palette.Gold));
         scenery.Hang(0, 0, wall => wall
             .Bunting(new(-3.6f, 1.82f, -0.08f), new(-0.85f, 1.78f, -0.08f), 11, Palette.Cherry, Color.White, Palette.Sky)
-            .Bunting(new(GableEnd, 1.75f, 0), new(3.7f, 1.5f, 0), 8, Palette.Cherry, Color.White, Palette.Sky));
+            .Bunting(new(GableEnd, 1.75f, 0), new(3.7f, 1.6f, 0), 8, Palette.Cherry, Color.White, Palette.Sky));
         scenery.Put(2.8f, 2.4f, fence => fence.Fence(2, Color.White), shadow: 0);
 
         scenery.Put(1.4f, 1.9f, bush => bush.Bush(new(0, 0.24f, 0), 0.34f, 9, Color.Hex(0x9db4ff), Cloths[3]), shadow: 0.48f);
         scenery.Put(3.15f, 1.3f, bush => bush.Bush(new(0, 0.28f, 0), 0.4f, 10, Palette.Pink, Blush), shadow: 0.55f);
-        scenery.Put(-3.1f, 0.9f, pot => pot.Pot(Plants.Clay).Standard(9, Palette.Cherry, Palette.Pink), scale: 0.9f);
-        scenery.Put(2.9f, -0.5f, bush => bush.Bush(new(0, 0.2f, 0), 0.3f, 7, Palette.Gold, Color.White));
-        scenery.Put(-2.25f, -1.55f, BirdBath, shadow: 0.45f);
-        scenery.Put(-2.62f, -2.1f, bush => bush.Bush(new(0, 0.2f, 0), 0.32f, 9, Palette.Cherry, Blush));
-        scenery.Put(-1.95f, -2.3f, bush => bush.Bush(new(0, 0.1f, 0), 0.21f, 5, Color.White), shadow: 0.3f);
+        scenery.Put(-3, 0.7f, pot => pot.Pot(Plants.Clay).Standard(9, Palette.Cherry, Palette.Pink), scale: 0.9f);
+        scenery.Put(2.9f, -0.2f, bush => bush.Bush(new(0, 0.2f, 0), 0.3f, 7, Palette.Gold, Color.White));
+        scenery.Put(-2.15f, -1.5f, BirdBath, shadow: 0.45f);
+        scenery.Put(-2.62f, -2, bush => bush.Bush(new(0, 0.2f, 0), 0.32f, 9, Palette.Cherry, Blush));
         scenery.Animate(new(-2.55f, 0.85f, -1.1f), Butterfly, new Clip("Butterfly", 8) { Loops = true }
-            .Swing(Clip.Self, Channel.ScaleX, 1, 0.3f, 24).Swing(Clip.Self, Channel.X, -0.1f, 0.45f).Swing(Clip.Self, Channel.Y, 0, 0.2f, 3));
+            .Swing(Clip.Self, Channel.ScaleX, 1, 0.3f, 24).Swing(Clip.Self, Channel.X, -0.1f, 0.45f)
+            .Swing(Clip.Self, Channel.Y, 0, 0.2f, 3));
     }
 
     protected override void Table(MeshBuilder mesh, int index) => mesh
@@ -71,34 +71,48 @@ public sealed class TeaRoom : Room
     {
         mesh.DoorFrame(0.06f, Color.White);
         mesh.Pair(side => side.Row(new(0.76f, 0.15f, -0.06f), new(0.74f, 1.5f, -0.06f), 6, (rose, i) =>
-            rose.Bush(new(i % 2 * 0.04f, 0, 0), 0.18f - 0.008f * i, 2, Palette.Cherry, Palette.Pink)));
+            rose.Bush(new(i % 2 * 0.07f, 0, 0), 0.195f - 0.006f * i, 3, Palette.Cherry, Palette.Pink)));
     }
 
-    /// <summary>Three courses of straw bundles, and a chimney.</summary>
+    /// <summary>Three courses of straw bundles, two dormers and a chimney.</summary>
     private static void Thatch(MeshBuilder mesh)
     {
-        const int bundles = 44;
+        const int bundles = 36;
+        Vector3[] profile = [new(0, -0.1f, 0.02f), default, new(-0.15f, 0.42f, 0.42f)];
         for (int course = 0; course < 3; course++)
         {
             var eave = new Vector3(0, 0.36f * course, 0.27f * course - 0.22f);
             float right = GableEnd + 0.25f - 0.17f * course;
             mesh.Surface(bundles, 2, (i, j) =>
             {
-                var rise = j switch { 0 => new Vector3(0, -0.1f - 0.05f * (i % 2), 0.02f), 1 => default, _ => new(-0.15f, 0.42f, 0.42f) };
+                var rise = profile[j] - Vector3.UnitY * (j == 0 ? 0.05f * (i % 2) : 0);
                 var color = Color.Lerp(Straw, OldStraw, j == 1 ? i * 7 % 5 * 0.1f : 1);
-                return new Vertex(eave + rise + new Vector3(float.Lerp(-3.8f, right, (float)i / bundles), 0, 0), new(0, j, -1), color);
+                var along = Vector3.UnitX * float.Lerp(-3.8f, right, (float)i / bundles);
+                return new Vertex(eave + along + rise, new(0, j, -1), color);
             });
         }
 
         mesh.Tube(0.12f, OldStraw, new(-3.8f, 1.14f, 0.74f), new(1.45f, 1.14f, 0.74f))
             .Sphere(new(1.45f, 1.14f, 0.74f), 0.12f, OldStraw, 8)
+            .Row(new(-2.2f, 0.3f, -0.12f), new(0.2f, 0.3f, -0.12f), 2, (dormer, _) => Dormer(dormer))
             .Block(new(-1.7f, 0.9f, 0.65f), new(0.5f, 0.7f, 0.36f), Plants.Clay)
             .Block(new(-1.7f, 1.6f, 0.65f), new(0.6f, 0.08f, 0.44f), Stone)
-            .Drum(new(-1.7f, 1.68f, 0.65f), 0.1f, 0.2f, Plants.Clay);
+            .Drum(new(-1.7f, 1.68f, 0.65f), 0.1f, 0.2f, Plants.Clay, 8);
     }
 
+    private static void Dormer(MeshBuilder mesh) => mesh
+        .Fan(default, Fixtures.Lamplight, Shapes.Arc(default, 0.34f, 0, 180, 6))
+        .Tube(0.025f, Teal, default, new(0, 0.32f, 0))
+        .Tube(0.035f, Teal, new(-0.34f, 0, 0), new(0.34f, 0, 0))
+        .Surface(8, 2, (i, j) =>
+        {
+            var round = Maths.Direction(180 - 22.5f * i);
+            return new Vertex((round * (j == 0 ? 0.3f : 0.44f)).WithZ(j == 2 ? 0.7f : -0.03f), round.WithZ(j - 2), Straw);
+        });
+
     private static void BirdBath(MeshBuilder mesh) => mesh
-        .Lathe(default, Stone, 14, (0.22f, 0), (0.18f, 0.07f), (0.07f, 0.14f), (0.09f, 0.38f), (0.36f, 0.5f), (0.37f, 0.55f), (0.3f, 0.55f))
+        .Lathe(default, Stone, 14,
+            (0.22f, 0), (0.18f, 0.07f), (0.07f, 0.14f), (0.09f, 0.38f), (0.36f, 0.5f), (0.37f, 0.55f), (0.3f, 0.55f))
         .Disc(new(0, 0.545f, 0), 0.31f, Color.Hex(0x8fdcf5), 14)
         .At(new(0.26f, 0.64f, 0.12f), robin => robin
             .Ellipsoid(default, new(0.11f, 0.085f, 0.08f), Palette.SoftInk, 8)

@@ -10,7 +10,8 @@ internal static class Fixtures
     public static MeshBuilder DoorFrame(this MeshBuilder mesh, float radius, Color color)
     {
         const float side = FloorPlan.DoorHalfWidth;
-        return mesh.Tube(radius, color, [new(-side, 0, 0), .. FloorPlan.Arch.Select(at => new Vector3(at.X, at.Y, 0)), new(side, 0, 0)]);
+        return mesh.Tube(radius, color,
+            [new(-side, 0, 0), .. FloorPlan.Arch.Select(at => new Vector3(at.X, at.Y, 0)), new(side, 0, 0)]);
     }
 
     /// <summary>A striped canopy with a scalloped edge, hanging from its top.</summary>
@@ -61,7 +62,8 @@ internal static class Fixtures
     public static MeshBuilder Fence(this MeshBuilder mesh, float length, Color color)
     {
         var end = new Vector3(length / 2, 0, 0);
-        return mesh.Row(new(0, 0.12f, 0.03f), new(0, 0.34f, 0.03f), 2, (rail, _) => rail.Block(default, new(length, 0.05f, 0.03f), color))
+        return mesh.Row(new(0, 0.12f, 0.03f), new(0, 0.34f, 0.03f), 2, (rail, _) =>
+            rail.Block(default, new(length, 0.05f, 0.03f), color))
             .Row(-end, end, (int)(length / 0.18f) + 1, (pale, _) => pale.Fan(
                 new(-0.055f, 0, 0), color, new(0.055f, 0, 0), new(0.055f, 0.48f, 0), new(0, 0.57f, 0), new(-0.055f, 0.48f, 0)));
     }

@@ -13,7 +13,7 @@ internal static class Furniture
     private const int Sides = 24;
 
     public static MeshBuilder Pedestal(this MeshBuilder mesh, float height, float foot, Color color) =>
-        mesh.Lathe(default, color, 10, (foot, 0), (foot * 0.9f, 0.04f), (0.055f, 0.1f), (0.045f, height));
+        mesh.Lathe(default, color, 14, (foot, 0), (foot * 0.9f, 0.04f), (0.055f, 0.1f), (0.045f, height));
 
     public static MeshBuilder TableTop(this MeshBuilder mesh, Color rim, Color top) => mesh
         .Lathe(new(0, Top, 0), rim, Sides, (Radius, -0.09f), (Radius + 0.01f, -0.03f), (Radius - 0.02f, 0), (Radius - 0.075f, 0))
@@ -25,7 +25,12 @@ internal static class Furniture
         .Surface(Sides, 2, (side, ring) =>
         {
             var (round, fold) = (Maths.Direction(360f * side / Sides), side % 2);
-            (float radius, float drop) = ring switch { 0 => (0.05f - 0.04f * fold, 0.26f - 0.04f * fold), 1 => (0, 0.03f), _ => (-0.02f, 0) };
+            (float radius, float drop) = ring switch
+            {
+                0 => (0.05f - 0.04f * fold, 0.26f - 0.04f * fold),
+                1 => (0, 0.03f),
+                _ => (-0.02f, 0),
+            };
             var position = new Vector3(round.X * (Radius + radius), Top - drop, round.Y * (Radius + radius));
             return new Vertex(position, new(round.X, ring * ring, round.Y), ring == 0 && fold == 1 ? folds : color);
         });
@@ -52,7 +57,7 @@ internal static class Furniture
 
     /// <summary>A chair back bent from one rod.</summary>
     public static MeshBuilder BentBack(this MeshBuilder mesh, float radius, Color color) => mesh.Tube(radius, color,
-        [new(0.17f, Seat - 0.05f, 0.18f), .. Shapes.Arc(new(0, 0.66f, Back), 0.23f, 0, 180, 6), new(-0.17f, Seat - 0.05f, 0.18f)]);
+        [new(0.17f, Seat, 0.19f), .. Shapes.Arc(new(0, 0.66f, Back), 0.23f, 0, 180, 6), new(-0.17f, Seat, 0.19f)]);
 
     /// <summary>Lays the guest's plate, and an ornament off to one side where it hides no face.</summary>
     public static MeshBuilder Setting(this MeshBuilder mesh, Color rim, Action<MeshBuilder> ornament) => mesh

@@ -35,12 +35,15 @@ internal static class Plants
         mesh.Tube(0.035f, Bark, new(0, 0.3f, 0), new(0, 0.8f, 0)).Bush(new(0, 0.98f, 0), 0.33f, blossoms, colors);
 
     /// <summary>A trough of flowers whose back is at the origin.</summary>
-    public static MeshBuilder FlowerBox(this MeshBuilder mesh, float width, Color box, params Color[] colors) => mesh
-        .Block(new(0, 0, -0.11f), new(width, 0.16f, 0.22f), box)
-        .Row(new(0.13f - width / 2, 0.19f, -0.11f), new(width / 2 - 0.13f, 0.19f, -0.11f), (int)(width / 0.21f), (plant, i) => plant
-            .Bush(default, 0.135f)
-            .Bead(new(-0.04f, 0.11f, -0.06f), 0.055f, colors[i % colors.Length])
-            .Bead(new(0.06f, 0.03f + i % 2 * 0.04f, -0.12f), 0.05f, colors[(i + 1) % colors.Length]));
+    public static MeshBuilder FlowerBox(this MeshBuilder mesh, float width, Color box, params Color[] colors)
+    {
+        var last = new Vector3(width / 2 - 0.13f, 0.19f, -0.11f);
+        return mesh.Block(new(0, 0, -0.11f), new(width, 0.16f, 0.22f), box)
+            .Row(last with { X = -last.X }, last, (int)(width / 0.21f), (plant, i) => plant
+                .Bush(default, 0.135f)
+                .Bead(new(-0.04f, 0.11f, -0.06f), 0.055f, colors[i % colors.Length])
+                .Bead(new(0.06f, 0.03f + i % 2 * 0.04f, -0.12f), 0.05f, colors[(i + 1) % colors.Length]));
+    }
 
     public static MeshBuilder Tree(this MeshBuilder mesh, Color low, Color high) => mesh
         .Tube(0.08f, Bark, default, new(0.03f, 0.6f, 0), new(0, 1.2f, 0))

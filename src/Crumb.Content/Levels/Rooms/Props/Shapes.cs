@@ -17,7 +17,7 @@ internal static class Shapes
         mesh.Lathe(center, color, sides, (radius, 0), (0, 0));
 
     /// <summary>An upright cylinder with no underside.</summary>
-    public static MeshBuilder Drum(this MeshBuilder mesh, Vector3 foot, float radius, float height, Color color, int sides = 10) =>
+    public static MeshBuilder Drum(this MeshBuilder mesh, Vector3 foot, float radius, float height, Color color, int sides) =>
         mesh.Lathe(foot, color, sides, (radius, 0), (radius, height), (radius, height), (0, height));
 
     /// <summary>A ball of few triangles: a berry, a blossom, a knob.</summary>
@@ -57,7 +57,8 @@ internal static class Shapes
 
     /// <summary>Points along an upright arc that faces the player, between two angles in degrees.</summary>
     public static Vector3[] Arc(Vector3 center, float radius, float from = 0, float to = 360, int steps = 10) =>
-        [.. Enumerable.Range(0, steps + 1).Select(i => center + (Maths.Direction(float.Lerp(from, to, (float)i / steps)) * radius).WithZ())];
+        [.. Enumerable.Range(0, steps + 1)
+            .Select(i => center + (Maths.Direction(float.Lerp(from, to, (float)i / steps)) * radius).WithZ())];
 
     /// <summary>A flat shape that faces the player, from its middle and its outline, counter-clockwise.</summary>
     public static MeshBuilder Fan(this MeshBuilder mesh, Vector3 middle, Color color, params Vector3[] outline) =>

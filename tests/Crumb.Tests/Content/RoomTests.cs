@@ -1,0 +1,80 @@
+using Crumb.Content;
+
+namespace Crumb.Tests;
+
+public class RoomTests
+{
+    private static readonly Room[] Rooms =
+        [new DinerRoom(), new CanalRoom(), new PatisserieRoom(), new TeaRoom(), new KonditoreiRoom()];
+
+    public static TheoryData<int> Levels => [1, 2, 3, 4, 5];
+
+    [Theory, MemberData(nameof(Levels))]
+    public void GuestsWalkClearOfTheFurniture(int level)
+    {
+        var room = new Obstacles(Rooms[level - 1]);
+        foreach (var (from, to) in FloorPlan.Tables.SelectMany(table => table.Path.Zip(table.Path.Skip(1))).Distinct())
+        {
+            var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from));
+            foreach (float height in (float[])[0.1f, 0.3f, 0.55f, 0.8f, 1.2f])
+            {
+                foreach (float aside in (float[])[-0.28f, 0, 0.28f])
+                {
+                    var offset = right * aside + Vector3.UnitY * height;
+                    Assert.False(room.LieBetween(from + offset, to + offset), $"Blocked from {from + offset} to {to + offset}.");
+                }
+            }
+        }
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void GuestsAppearOutOfSightAndAreSeenInTheDoorway(int level)
+    {
+        var room = new Obstacles(Rooms[level - 1]);
+        foreach (var corner in (Vector3[])[new(-0.5f, 0.1f, 0), new(-0.5f, 1.6f, 0), new(0.5f, 0.1f, 0), new(0.5f, 1.6f, 0)])
+            Assert.True(room.LieBetween(FloorPlan.Eye, FloorPlan.Entrance + corner), $"{corner} of a new guest shows.");
+        Assert.False(room.LieBetween(FloorPlan.Eye, FloorPlan.Tables[0].Path[1] + Vector3.UnitY));
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void TheRoomFillsTheTallestScreenWithinItsBudget(int level)
+    {
+        var room = new Obstacles(Rooms[level - 1]);
+        for (float y = FloorPlan.CounterHeight - 10; y < Screen.MaxHeight; y += 64)
+        {
+            foreach (float x in (float[])[1, 150, 390, 541, 930, 1079])
+                Assert.True(room.LieBetween(FloorPlan.Eye, FloorPlan.Behind(new(x, y), 50)), $"Nothing shows at {x}, {y}.");
+        }
+
+        Assert.InRange(room.Triangles.Length, 1, 9500);
+        Assert.InRange(Rooms[level - 1].Pieces.Count(piece => piece.Texture != null), 1, 3);
+    }
+
+    [Fact]
+    public void TheCanalFlows()
+    {
+        using var game = TestGame.InLevel(2);
+        var water = game.Node("Water").Get<MeshRenderer>().Material;
+        var before = water.TextureOffset;
+        game.Frames(30);
+        Assert.NotEqual(before, water.TextureOffset);
+    }
+
+    /// <summary>The solid triangles of a room.</summary>
+    private sealed class Obstacles(Room room)
+    {
+        public Vector3[][] Triangles { get; } =
+        [
+            .. room.Pieces.Where(piece => !piece.IsTranslucent).SelectMany(piece =>
+                piece.Mesh.Indices.Select(index => piece.Mesh.Vertices[index].Position + piece.Position).Chunk(3)),
+        ];
+
+        public bool LieBetween(Vector3 from, Vector3 to) => Triangles.Any(corners =>
+        {
+            var (along, first, second, start) = (to - from, corners[1] - corners[0], corners[2] - corners[0], from - corners[0]);
+            var (p, q) = (Vector3.Cross(along, second), Vector3.Cross(start, first));
+            var hit = new Vector3(Vector3.Dot(start, p), Vector3.Dot(along, q), Vector3.Dot(second, q)) / Vector3.Dot(first, p);
+            return hit is { X: >= 0, Y: >= 0, Z: >= 0 and <= 1 } && hit.X + hit.Y <= 1;
+        });
+    }
+}
