@@ -40,7 +40,7 @@ public sealed class CanalRoom : Room
         scenery.Put(-1.15f, 2.5f, pole => MooringPole(pole, Palette.Cherry), shadow: 0);
 
         scenery.Animate(
-            new(-2.5f, WaterLevel, -1.62f), boat => boat.At(default, Gondola, new(0, 35, 0), new(0.66f)), Bobbing(4.2f));
+            new(-2.45f, WaterLevel, -1.68f), boat => boat.At(default, Gondola, new(0, 58, 0), new(0.62f)), Bobbing(4.2f));
         scenery.Animate(new(-2.5f, WaterLevel, 3.35f), Gondola, Bobbing(5.4f));
     }
 

@@ -101,13 +101,14 @@ public sealed class TeaRoom : Room
     }
 
     private static void Dormer(MeshBuilder mesh) => mesh
-        .Fan(default, Fixtures.Lamplight, Shapes.Arc(default, 0.34f, 0, 180, 6))
-        .Tube(0.025f, Teal, default, new(0, 0.32f, 0))
-        .Tube(0.035f, Teal, new(-0.34f, 0, 0), new(0.34f, 0, 0))
+        .Fan(default, Palette.Sky, Shapes.Arc(default, 0.34f, 0, 180, 6))
+        .Tube(0.025f, Color.White, default, new(0, 0.32f, 0))
+        .Tube(0.035f, Color.White, new(-0.34f, 0, 0), new(0.34f, 0, 0))
         .Surface(8, 2, (i, j) =>
         {
             var round = Maths.Direction(180 - 22.5f * i);
-            return new Vertex((round * (j == 0 ? 0.3f : 0.44f)).WithZ(j == 2 ? 0.7f : -0.03f), round.WithZ(j - 2), Straw);
+            return new Vertex((round * (j == 0 ? 0.3f : 0.44f)).WithZ(j == 2 ? 0.7f : -0.03f), round.WithZ(j - 2),
+                j == 1 ? Straw : OldStraw);
         });
 
     private static void BirdBath(MeshBuilder mesh) => mesh
