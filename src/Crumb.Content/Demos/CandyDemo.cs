@@ -23,7 +23,8 @@ public static class CandyDemo
         // The sweets stand at z = 1, where this camera shows a cell at its size on the screen.
         var camera = new Camera { FieldOfView = 90 };
         scene.AddChild(new Node("Camera") { LocalPosition = new(0, 30 * Unit, 1 - Screen.Width / 2 * Unit) }).Add(camera);
-        AddShop(scene.AddChild(new Node("Shop") { LocalPosition = Vector3.UnitZ }).AddWorldCanvas("Canvas", Unit, Layer.Backdrop));
+        var shop = scene.AddChild(new Node("Shop") { LocalPosition = Vector3.UnitZ });
+        AddShop(shop.AddWorldCanvas("Canvas", Unit, Layer.Backdrop));
 
         var hud = scene.AddCanvas("Hud", Layer.Hud);
         hud.AddRibbon("Candy Swap", Place.Middle(540, 170, 760, 170));
@@ -48,7 +49,8 @@ public static class CandyDemo
     /// <summary>The middle of a cell in the world, counted from the top left.</summary>
     public static Vector3 PlaceOf(int column, int row) => new((column - 2) * Spacing, (2.5f - row) * Spacing, 1);
 
-    private static IEnumerable<(int Column, int Row)> Cells() => Rows.SelectMany((line, row) => line.Select((_, column) => (column, row)));
+    private static IEnumerable<(int Column, int Row)> Cells() =>
+        Rows.SelectMany((line, row) => line.Select((_, column) => (column, row)));
 
     private static void AddShop(RectNode shop)
     {
@@ -80,7 +82,8 @@ public static class CandyDemo
         Node Point(int column, int row) => scene.AddChild(new Node("Point") { LocalPosition = PlaceOf(column, row) });
 
         var rules = manager.AddTutorial("Rules");
-        var welcome = canvas.AddPopUp(PopUpType.Scale, "Welcome!", "demos/candy-red", "The sweets are all mixed up. Will you help?", "Sure!");
+        var welcome = canvas.AddPopUp(
+            PopUpType.Scale, "Welcome!", "demos/candy-red", "The sweets are all mixed up. Will you help?", "Sure!");
         rules.AddStage("Welcome", welcome).UntilClosed(welcome);
         var clip = new VideoClip("swap", () => Pictures.Open("demos/swap.webp"));
         var film = canvas.AddVideoPanel("How to play", clip, "Swap two neighbours to line up three of a kind.", seconds: 3);
@@ -89,7 +92,8 @@ public static class CandyDemo
         // The candy manager reports the first two stages of this one.
         var play = manager.AddTutorial("Play");
         play.AddStage("First match",
-            scene.AddWorldHand(Unit, Point(2, 3), Point(2, 2)), canvas.AddHint("Swipe the heart up\nto line up three!", hintPlace));
+            scene.AddWorldHand(Unit, Point(2, 3), Point(2, 2)),
+            canvas.AddHint("Swipe the heart up\nto line up three!", hintPlace));
         play.AddStage("Second match", canvas.AddHint("Sweet!\nNow find a match of your own.", hintPlace)).After(0.6f);
 
         var points = canvas.AddCutOut(ScorePlace with { Size = ScorePlace.Size + new Vector2(140, 60) });

@@ -34,7 +34,7 @@ public static class Garden
             var foot = new Vector3(tree.X, 0, tree.Y);
             solid.At(foot, part => AddTree(part, Sweets[index % Sweets.Length]), turn: new(0, index * 70, 0));
             shadows.Blob(foot with { Y = 0.08f }, new(2.2f), Palette.Ink.WithAlpha(0.22f));
-            AddObstacle(scene, foot, new(1, 4, 1));
+            AddObstacle(scene, foot, new(2.2f, 4, 2.2f));
         }
 
         var garden = scene.AddChild(new Node("Garden"));
@@ -83,7 +83,8 @@ public static class Garden
         {
             mesh.At(new(Lawn.Center.X, 0, Lawn.Center.Y), turn: new(0, i * 20, 0), part: ring =>
             {
-                ring.Ellipsoid(new(0, 0, 95 + i % 2 * 12), new(28, 7 + i % 3 * 3, 14), Color.Hex(i % 2 == 0 ? 0x8ad07au : 0xa5dfb4), 14);
+                var (distance, green) = i % 2 == 0 ? (95, Color.Hex(0x8ad07a)) : (107, Color.Hex(0xa5dfb4));
+                ring.Ellipsoid(new(0, 0, distance), new(28, 7 + i % 3 * 3, 14), green, 14);
                 for (int puff = -1; puff <= 1; puff++)
                 {
                     // Bright beyond white, because the sky lights a cloud's underside dimly.
@@ -132,7 +133,7 @@ public static class Garden
         }
 
         foreach (var plate in (Vector3[])[new(-1, 0, 2.2f), new(2, 0, 1.4f), new(2.2f, 0, -1.6f)])
-            mesh.Cylinder(Picnic + plate, 0.9f, 0.14f, Palette.Cream).At(Picnic + plate, part => Cupcake(part), scale: new(0.55f));
+            mesh.Cylinder(Picnic + plate, 0.9f, 0.14f, Color.White).At(Picnic + plate, cake => Cupcake(cake), scale: new(0.55f));
     }
 
     private static void AddTree(MeshBuilder mesh, Color fruit)
@@ -156,5 +157,6 @@ public static class Garden
         mesh.Panel(middle, Vector3.UnitX * size.X / 2, Vector3.UnitZ * size.Y / 2, color);
 
     private static void AddObstacle(Scene scene, Vector3 foot, Vector3 size) =>
-        scene.AddChild(new Node("Obstacle") { LocalPosition = foot }).Add(new Collider { Size = size, Center = new(0, size.Y / 2, 0) });
+        scene.AddChild(new Node("Obstacle") { LocalPosition = foot })
+            .Add(new Collider { Size = size, Center = new(0, size.Y / 2, 0) });
 }

@@ -47,11 +47,13 @@ public static class WalkerDemo
         walk.AddStage("Move", keys).Until(player.MyTutorialEventTrigger);
 
         var gate = scene.AddChild(new Node("Gate") { LocalPosition = Garden.Gate });
-        walk.AddStage("Gate", canvas.AddQuestMarker(gate, 2.5f, player.Node), canvas.AddHint("Head for the sugar arch.", HintPlace))
+        var marker = canvas.AddQuestMarker(gate, 2.5f, player.Node);
+        walk.AddStage("Gate", marker, canvas.AddHint("Head for the sugar arch.", HintPlace))
             .Until(new TutorialDistanceTrigger { A = player.Node, B = gate, MinDistance = 4 });
 
         var cupcake = AddProp(scene, "Cupcake", Garden.Cupcake, Garden.Plaza);
-        var dodge = new Clip("dodge", 6) { Loops = true }.Swing(Clip.Self, Channel.X, -2, 2).Swing(Clip.Self, Channel.Y, 0, 0.5f, 10);
+        var dodge = new Clip("dodge", 6) { Loops = true }
+            .Swing(Clip.Self, Channel.X, -2, 2).Swing(Clip.Self, Channel.Y, 0, 0.5f, 10);
         cupcake.Node.Add(new Animator { Clips = [dodge], StartsWith = dodge.Name });
         var chase = walk.AddStage("Cupcake",
             scene.AddArrow(cupcake.Node, 3.2f),
@@ -63,12 +65,19 @@ public static class WalkerDemo
 
     private static void AddPicnic(Tutorial picnic, Scene scene, RectNode canvas, Player player)
     {
-        var gift = AddProp(scene, "Gift", Garden.Gift, Garden.Plaza + Vector3.UnitZ * 4).Node;
+        var gift = AddProp(scene, "Gift", Garden.Gift, Garden.Plaza).Node;
         gift.AddChild(new Node("Middle") { LocalPosition = Vector3.UnitY * 1.1f });
         var unwrap = picnic.AddStage("Gift",
             canvas.AddSpotlight("Gift/Middle", 380), canvas.AddHint("It left you a present. Click it!", HintPlace));
         unwrap.Until(gift.Add(new TutorialEventTrigger { EventType = EventType.OnClick }));
-        unwrap.OnStageStart.Add(player.ResetRotation);
+        unwrap.OnStageStart.Add(() =>
+        {
+            // She waits beside it, so that she can neither hide it nor wander off in the dark.
+            player.ResetRotation();
+            player.Enabled = false;
+            gift.Position = player.Node.Position + new Vector3(-3.2f, 0, 1);
+        });
+        unwrap.OnStageEnd.Add(() => player.Enabled = true);
         ShowDuring(unwrap, gift);
 
         var blanket = scene.AddChild(new Node("Blanket") { LocalPosition = Garden.Picnic })
@@ -80,7 +89,7 @@ public static class WalkerDemo
             .Until(new TutorialColliderTrigger { YourCollider = blanket, IsTrigger = true, CollisionTag = PlayerTag });
 
         var done = canvas.AddPopUp(
-            PopUpType.SlideToTop, "You made it!", "desserts/american/04-cupcake", "Help yourself, then stroll where you like.", "Yum!");
+            PopUpType.SlideToTop, "You made it!", "desserts/american/04-cupcake", "Help yourself,\nthen have a stroll.", "Yum!");
         picnic.AddStage("Done", done).UntilClosed(done);
     }
 

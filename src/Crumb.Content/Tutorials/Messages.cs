@@ -9,7 +9,8 @@ public static class Messages
     public static TutorialModule_PopUp AddHint(this Node canvas, string text, Place place)
     {
         var root = canvas.AddArea("Hint", Place.Fill);
-        root.AddPicture("Card", "ui/card", place).Node.AddText("Text", text, Place.Inset(64, 36, 64, 48), TextStyle.Plain(52).Wrapped);
+        root.AddPicture("Card", "ui/card", place).Node
+            .AddText("Text", text, Place.Inset(64, 36, 64, 48), TextStyle.Plain(52).Wrapped);
         return root.AddModule(new TutorialModule_PopUp { PopUpType = PopUpType.Fade, speed = 4 });
     }
 
@@ -29,7 +30,8 @@ public static class Messages
     }
 
     /// <summary>A modal card that loops a square clip, and offers its button after the given time.</summary>
-    public static TutorialModule_VideoPanel AddVideoPanel(this Node canvas, string title, VideoClip clip, string text, float seconds)
+    public static TutorialModule_VideoPanel AddVideoPanel(
+        this Node canvas, string title, VideoClip clip, string text, float seconds)
     {
         var root = canvas.AddArea("VideoPanel", Place.Fill);
         root.AddDimmer("Dimmer");

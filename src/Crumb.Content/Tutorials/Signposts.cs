@@ -45,8 +45,8 @@ public static class Signposts
     {
         var pin = canvas.AddPicture("QuestMarker", "tutorial/pin", Place.Center(170, 210)).Node;
         pin.AddText("Distance", "", Place.Top(85, 84, 104, 60), TextStyle.Plain(48));
-        var marker = new TutorialModule_QuestMarker { Target = target, Offset = Vector3.UnitY * height, PlayerTransform = walker };
-        return pin.AddModule(marker);
+        return pin.AddModule(
+            new TutorialModule_QuestMarker { Target = target, Offset = Vector3.UnitY * height, PlayerTransform = walker });
     }
 
     /// <summary>An arrow that keeps inside the given area, and points from the focus to a target that is out of view.</summary>
@@ -54,8 +54,18 @@ public static class Signposts
     {
         var root = canvas.AddArea("Navigator", area);
         var arrow = root.AddArea("Arrow", Place.Center(0, 0));
-        arrow.AddPicture("Picture", "tutorial/arrow", Place.Center(190, 190)).Node.Angle = TutorialNavigatorModule.ArrowHeading;
-        var navigator = new TutorialNavigatorModule { target = target, canvasRect = root, middleCameraPos = focus, navigatorImage = arrow };
-        return root.AddModule(navigator);
+        arrow.AddPicture("Picture", "tutorial/arrow", Place.Center(190, 190)).Node.Add(new Compass());
+        return root.AddModule(
+            new TutorialNavigatorModule { target = target, canvasRect = root, middleCameraPos = focus, navigatorImage = arrow });
+    }
+
+    /// <summary>The navigator gives its heading as on a map; this adds the turn of the camera.</summary>
+    private sealed class Compass : Component
+    {
+        protected override void OnLateFrame()
+        {
+            var ahead = Camera.Main?.Node.Forward ?? Vector3.UnitZ;
+            Node.Angle = TutorialNavigatorModule.ArrowHeading + float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z));
+        }
     }
 }

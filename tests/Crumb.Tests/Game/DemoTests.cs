@@ -9,7 +9,8 @@ public sealed class DemoTests : IDisposable
 {
     private readonly TestRun _run = new(Demos.Catalog);
 
-    private static string? Stage => Scenes.FindAll<TutorialStage>().FirstOrDefault(stage => !stage.StageIsCompleted)?.TutorialStageName;
+    private static string? Stage =>
+        Scenes.FindAll<TutorialStage>().FirstOrDefault(stage => !stage.StageIsCompleted)?.TutorialStageName;
 
     public void Dispose() => _run.Dispose();
 
@@ -73,6 +74,22 @@ public sealed class DemoTests : IDisposable
         Assert.InRange(player.Position.X, 25.8f, 25.9f);
         Assert.InRange(player.Position.Z, 3, 7.9f);
         AssertNothingSaved();
+    }
+
+    [Theory]
+    [InlineData("candy")]
+    [InlineData("walker")]
+    public void AnIdleDemoMakesNoGarbageEvenWithItsFilmPlaying(string demo)
+    {
+        _run.Start(demo);
+        _run.Wait(1);
+        if (demo == "candy")
+            _run.Tap("Next");
+        _run.Wait(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _run.Wait(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public sealed class TaskChainTests : IDisposable
         Start<DialogueTask>();
         _game.Tap(Panel.Node, times: 2);
         Chain.SkipTutorials();
-        Assert.Equal((4, true, false, true), (Ended, Back.Interactable, Panel.handTransform.Active, _game.Data.Tutorial.isCompleted));
+        Assert.Equal((4, true, false), (Ended, Back.Interactable, Panel.handTransform.Active));
+        Assert.True(_game.Data.Tutorial.isCompleted);
     }
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class TaskChainTests : IDisposable
     [InlineData("Oven", "Oven", "", "Burnt", "Action not found")]
     [InlineData("Oven", "Oven", "Door", "Rang", "Target field not found")]
     [InlineData("Oven", "Oven", "Timer", "Rang", "Event not found")]
-    public void AnEventTaskFindsItsEventByNameOrSaysWhyNot(string path, string component, string field, string name, string? fault)
+    public void AnEventIsFoundByNameOrTheFaultIsLogged(string path, string component, string field, string name, string? fault)
     {
         var task = _game.Find<EventCompleteTask>();
         (task.targetPath, task.targetComponentName, task.fieldName, task.eventName) = (path, component, field, name);
@@ -102,8 +103,8 @@ public sealed class TaskChainTests : IDisposable
         _game.Find<Oven>().Ring();
 
         Assert.Equal(fault is null ? 1 : 0, Ended);
-        if (fault != null)
-            Assert.Contains(":EventCompleteTask:Init - " + fault, _game.Log[LogLevel.Error].Concat(_game.Log[LogLevel.Warning]).Last());
+        string[] complaints = [.. _game.Log[LogLevel.Error], .. _game.Log[LogLevel.Warning]];
+        Assert.Equal(fault != null, complaints.Any(line => line.Contains(":EventCompleteTask:Init - " + fault)));
     }
 
     private static void Build(Scene scene)

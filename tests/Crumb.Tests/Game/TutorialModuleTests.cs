@@ -187,8 +187,13 @@ public sealed class TutorialModuleTests : IDisposable
     public void TheClickModuleJoinsItsButtonWhosePressEndsTheStage()
     {
         var button = Canvas.AddArea("Row", Place.Fill).AddTextButton("Buy", "", Place.Top(300, 300, 200, 100)).Node;
-        var module = Canvas.AddArea("Click", Place.Center(0, 0)).Add(
-            new TutorialClickButtonModule { targetPath = "Row/Buy", tutorialIndex = 0, stageIndex = 0, makeChildOfButton = true });
+        var module = Canvas.AddArea("Click", Place.Center(0, 0)).Add(new TutorialClickButtonModule
+        {
+            targetPath = "Row/Buy",
+            tutorialIndex = 0,
+            stageIndex = 0,
+            makeChildOfButton = true,
+        });
         _run.Frames(2);
         Assert.Equal((button.Position, button.Parent), (module.Node.Position, module.Node.Parent));
 

@@ -20,9 +20,11 @@ public sealed class TutorialTests
     {
         using var run = TestRun.Of(ThreeTutorials);
         run.Frames(1);
-        Assert.All([(0, 1), (1, 0), (3, 0), (0, 2), (-1, 0)], ((int T, int S) at) => Assert.False(Manager.StageCompleted(at.T, at.S)));
+        Assert.All([(0, 1), (1, 0), (3, 0), (0, 2), (-1, 0)],
+            ((int T, int S) at) => Assert.False(Manager.StageCompleted(at.T, at.S)));
         Assert.Equal("00", Shown);
-        Assert.True(Said(run, "Tutorial not found! tutorial index: 3") && Said(run, "Stage not found! tutorial index: 0, stage index: 2"));
+        Assert.True(Said(run, "Tutorial not found! tutorial index: 3"));
+        Assert.True(Said(run, "Stage not found! tutorial index: 0, stage index: 2"));
 
         Complete(run, stages: 2);
         Assert.Equal(("10", false, true, false), (Shown, TutorialGate.Holds(0), TutorialGate.Holds(1), TutorialGate.IsOpen));
@@ -43,7 +45,7 @@ public sealed class TutorialTests
     [InlineData(false, TutorialKey, 9, "<0 0> <1 1> <2 2> <0 +00")]
     [InlineData(false, TutorialKey, -1, "<0 +00")]
     [InlineData(true, "qm_savedStageIndex_0_test", 5, "<0 +00 -00 +01 -01 <0 +00")]
-    public void ARestartReplaysFinishedTutorialsAndBeginsTheRunningOneAgain(bool stages, string? spoilt, int value, string expected)
+    public void ARestartReplaysWhatIsDoneAndBeginsTheRunningTutorialAgain(bool stages, string? spoilt, int value, string expected)
     {
         using var run = TestRun.Of(scene =>
         {
@@ -127,7 +129,8 @@ public sealed class TutorialTests
     public void AContactEndsTheStageOnlyWithTheExactTagAndKind(bool flat, bool isTrigger)
     {
         static ColliderBase Box(Scene scene, string tag, float x, bool flat) =>
-            scene.AddChild(new Node(tag) { Tag = tag, LocalPosition = new(x, 0, 0) }).Add<ColliderBase>(flat ? new Collider2D() : new Collider());
+            scene.AddChild(new Node(tag) { Tag = tag, LocalPosition = new(x, 0, 0) })
+                .Add<ColliderBase>(flat ? new Collider2D() : new Collider());
 
         using var run = FirstStage((scene, stage) =>
         {
@@ -192,7 +195,8 @@ public sealed class TutorialTests
     [Fact]
     public void QuittingDoesNotCountAsTheDestructionAStageWaitsFor()
     {
-        using var run = FirstStage((scene, stage) => stage.Until(scene.AddManager(new TutorialEventTrigger { EventType = EventType.OnDestroy })));
+        using var run = FirstStage((scene, stage) =>
+            stage.Until(scene.AddManager(new TutorialEventTrigger { EventType = EventType.OnDestroy })));
         run.Quit();
         Assert.DoesNotContain("-00", _events);
     }
@@ -242,8 +246,8 @@ public sealed class TutorialTests
     {
         void Note(Signal signal, string text) => signal.Add(() => _events.Add(text));
 
-        var manager = scene.AddManager(
-            new TutorialManager { SaveKey = "test", SaveTutorialProgress = true, DoNotShowAgainOnceTheTutorialsAreComplete = true });
+        var manager = scene.AddManager(new TutorialManager { SaveKey = "test", SaveTutorialProgress = true });
+        manager.DoNotShowAgainOnceTheTutorialsAreComplete = true;
         Note(manager.OnAllTutorialsCompleted, "done");
         foreach (char t in "012")
         {

@@ -54,7 +54,7 @@ public sealed class TutorialManager : Component
         Log.Info($"<color=#9F7FFF>QUILLMARK TUTORIAL SYSTEM:</color>\n<color=#{color}>{message}</color>{where}");
     }
 
-    /// <summary>A later tutorial has been taken up. That is never so for the last: ask <see cref="AllTutorialsCompleted"/>.</summary>
+    /// <summary>A later one has been taken up. That is never so for the last: ask <see cref="AllTutorialsCompleted"/>.</summary>
     public bool IsTutorialCompleted(int tutorialId)
     {
         if (Has(tutorialId))
@@ -166,7 +166,7 @@ public sealed class TutorialManager : Component
         currentTutorialIndex = saved > 0 && Replay(saved) ? saved : 0;
     }
 
-    /// <summary>Raises the events of the tutorials finished in earlier runs; false if the saved progress doesn't fit them.</summary>
+    /// <summary>Raises the events of the tutorials finished in earlier runs; false if the saved progress is unfit.</summary>
     private bool Replay(int count)
     {
         for (int i = 0; i < count; i++)

@@ -94,8 +94,8 @@ public sealed class TutorialStage : Component
             case TriggerType.AutomaticRun:
                 Manager.StartRoutine(EndByItself());
                 break;
-            case TriggerType.Collision when (isStart ? StartCollisionTarget : EndCollisionTarget) is { HasCollider: true } contact:
-                contact.Initialize(TutorialIndex, StageIndex, isStart);
+            case TriggerType.Collision when (isStart ? StartCollisionTarget : EndCollisionTarget) is { HasCollider: true } touch:
+                touch.Initialize(TutorialIndex, StageIndex, isStart);
                 break;
             case TriggerType.ButtonClick when (isStart ? StartButtonTarget : EndButtonTarget) is { } button:
                 button.Clicked.Add(fire.Invoke);
@@ -114,7 +114,8 @@ public sealed class TutorialStage : Component
         }
     }
 
-    private void Complain(string fault) => TutorialManager.DebugLog($"Stage: {TutorialStageName}, {fault}", Node, DebugType.Error);
+    private void Complain(string fault) =>
+        TutorialManager.DebugLog($"Stage: {TutorialStageName}, {fault}", Node, DebugType.Error);
 
     private IEnumerator<Wait> Show()
     {

@@ -83,7 +83,8 @@ public class DragTask : TutorialTask
             _dragStartPosition = Input.PointerPosition;
         if ((accumulateDistance && Input.PrimaryHeld) || Input.PrimaryReleased)
         {
-            _accumulatedDistance = Measure(Input.PointerPosition - _dragStartPosition) + (accumulateDistance ? _accumulatedDistance : 0);
+            float amount = Measure(Input.PointerPosition - _dragStartPosition);
+            _accumulatedDistance = accumulateDistance ? _accumulatedDistance + amount : amount;
             _dragStartPosition = Input.PointerPosition;
         }
 

@@ -23,10 +23,11 @@ public sealed class EventCompleteTask : TutorialTask
             return Refuse(Log.Error, "Target component not set");
 
         // Several types may share a short name; the target's own component settles which is meant.
-        var types = ComponentTypes(target).Where(type => type.Name == targetComponentName || type.FullName == targetComponentName).ToList();
+        var types = ComponentTypes(target)
+            .Where(type => type.Name == targetComponentName || type.FullName == targetComponentName).ToList();
         if (types.Count == 0)
             return Refuse(Log.Error, "Target component type not found, targetComponentName=" + targetComponentName);
-        if (target.Components.FirstOrDefault(candidate => types.Exists(type => type.IsInstanceOfType(candidate))) is not { } component)
+        if (target.Components.FirstOrDefault(one => types.Exists(type => type.IsInstanceOfType(one))) is not { } component)
             return Refuse(Log.Error, "Target component not found, targetComponentType=" + types[0]);
 
         return Listen(component) && base.Initialize();
@@ -47,7 +48,8 @@ public sealed class EventCompleteTask : TutorialTask
         if (Read(component, fieldName) is not { } owner)
             return Refuse(Log.Warning, $"Target field not found, targetC={component}, fieldName={fieldName}");
 
-        return Subscribe(owner) || Refuse(Log.Warning, $"Event not found, targetC={component}, obj={owner}, eventName={eventName}");
+        return Subscribe(owner)
+            || Refuse(Log.Warning, $"Event not found, targetC={component}, obj={owner}, eventName={eventName}");
     }
 
     private bool Subscribe(object owner)
@@ -59,7 +61,7 @@ public sealed class EventCompleteTask : TutorialTask
         }
 
         if (owner.GetType().GetEvent(eventName, Visible) is not { EventHandlerType: { } kind } found
-            || Delegate.CreateDelegate(kind, this, nameof(CompleteTask), ignoreCase: false, throwOnBindFailure: false) is not { } handler)
+            || Delegate.CreateDelegate(kind, this, nameof(CompleteTask), false, throwOnBindFailure: false) is not { } handler)
         {
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Tutorials;
 
-/// <summary>Watches over a chain of <see cref="TutorialTask"/>s: the simpler kind of tutorial, apart from the staged ones.</summary>
+/// <summary>Watches over a chain of <see cref="TutorialTask"/>s: a simpler kind of tutorial than the staged ones.</summary>
 public sealed class TutorialManager : SingletonBase<TutorialManager>
 {
     /// <summary>From now on every task completes as soon as it begins.</summary>

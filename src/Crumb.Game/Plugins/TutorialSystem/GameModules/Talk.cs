@@ -1,6 +1,6 @@
 namespace Code.Scripts.Tutorials.Modules;
 
-/// <summary>A character's way through a list of lines: when the next is due, and when the talk is over. All in real time.</summary>
+/// <summary>A character's way through its lines: when the next is due, and when the talk is over. In real time.</summary>
 internal sealed class Talk(Component host, List<Dialogue> lines, Action<Dialogue> say, Action end)
 {
     private const float OffStageX = -350;

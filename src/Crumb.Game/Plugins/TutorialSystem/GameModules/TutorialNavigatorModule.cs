@@ -35,8 +35,8 @@ public sealed class TutorialNavigatorModule : TutorialModule
     }
 
     /// <summary>Whether the camera sees this point of the world's plane z = 0.</summary>
-    public bool IsOnScreen(Vector2 position) => Camera.Main?.ToScreen(position.WithZ()) is { X: > 0 and < Screen.Width, Y: > 0 } point
-        && point.Y < Screen.Height;
+    public bool IsOnScreen(Vector2 position) =>
+        Camera.Main?.ToScreen(position.WithZ()) is { X: > 0 and < Screen.Width, Y: > 0 } point && point.Y < Screen.Height;
 
     /// <summary>Sends the camera over to the target, at its present height.</summary>
     public void SetTargetToMiddleCamera()

@@ -2,7 +2,7 @@ using Plugins.QUILLMARK_ASSETS.TutorialSystem.Assets.Scripts.Modules;
 
 namespace QUILLMARK.TUTORIAL_SYSTEM;
 
-/// <summary>A marker over something in the world, with its distance. It waits at the screen's edge while that is out of view.</summary>
+/// <summary>A marker over something in the world, with its distance. It never leaves the screen.</summary>
 public sealed class TutorialModule_QuestMarker : TutorialModule
 {
     public Node? Target;

@@ -47,7 +47,8 @@ public sealed class Candy : Component, IPressHandler
         var hit = Physics2D.Cast(Node.Position.AsVector2() + step * 2.5f, step, 2).FirstOrDefault();
 
         // Swapping with a sweet that is on its way would leave both off the grid.
-        if (_destination != null || !IsInPlay || hit?.Node.Tag != Tag || hit.Node.Get<Candy>() is not { _destination: null } other)
+        if (_destination != null || !IsInPlay
+            || hit?.Node.Tag != Tag || hit.Node.Get<Candy>() is not { _destination: null } other)
             return;
 
         var (here, there) = (Node.Position, other.Node.Position);
