@@ -9,13 +9,14 @@ public sealed class StoreLayout
     private const float ListTop = 330;
     private const float TopPadding = 92;
     private const float BottomPadding = 84;
+    private const float ListHeight = TopPadding + ItemBase.ChainLength * StoreRow.Height + BottomPadding;
 
     public StoreLayout(LevelScene level)
     {
         var wall = level.Scene.AddCanvas("Store", Layer.Store).AddPicture("StoreScreen", "store/wall", Place.Fill);
         wall.TakesHits = true;
         var body = wall.Node.AddArea("Body", Place.Fill);
-        var list = AddList(body);
+        var list = AddList(body, Place.Inset(0, ListTop, 0, 0), ListHeight);
         Rows = [.. Enumerable.Range(1, ItemBase.ChainLength).Select(number => AddRow(list.Content, number))];
         wall.Node.AddPicture("Sill", "store/sill", Place.From(0.5f, 0, 0, 38, 1080, 76));
 
@@ -27,9 +28,9 @@ public sealed class StoreLayout
 
         // The copies stand where the HUD's own displays do.
         var hud = level.Hud.Screen;
-        hud.coinTextStore = header.AddCounter("StoreCoins", "ui/coin", Place.Top(368, 70, 284, 84));
-        hud.diamondTextStore = header.AddCounter("StoreDiamonds", "ui/diamond", Place.Top(738, 70, 284, 84));
-        hud.experienceSliderStore = header.AddBar("StoreExperience", Place.Top(558, 158, 558, 56));
+        hud.coinTextStore = header.AddCoinCounter();
+        hud.diamondTextStore = header.AddDiamondCounter();
+        hud.experienceSliderStore = header.AddBar("StoreExperience", Place.Top(558, 162, 558, 56));
         var track = hud.experienceSliderStore.Node.Parent!;
         track.AddPicture("Star", "ui/star", Place.From(0, 0.5f, -6, 4, 88, 88));
 
@@ -53,16 +54,16 @@ public sealed class StoreLayout
     public IReadOnlyList<UI.Store.StoreItem> Rows { get; }
     public Button CloseButton { get; }
 
-    private static ScrollView AddList(Node body)
+    /// <summary>A view that scrolls up and down over content of this height.</summary>
+    public static ScrollView AddList(Node parent, Place place, float height)
     {
-        var view = body.AddHitArea("View", Place.Inset(0, ListTop, 0, 0), Color.White).Node;
+        var view = parent.AddHitArea("View", place, Color.White).Node;
         view.Add(new Mask());
-        float height = TopPadding + ItemBase.ChainLength * StoreRow.Height + BottomPadding;
-        var rows = view.AddArea("Rows", Place.From(0.5f, 1, 0, -height / 2, 1080, height));
+        var rows = view.AddArea("Rows", Place.From(0.5f, 1, 0, -height / 2, 1080, height) with { Pivot = new(0.5f, 1) });
         return view.Add(new ScrollView { Content = rows, Vertical = true });
     }
 
     // Placed by hand, not by a column: the list is scrolled to a row while it is still hidden.
-    private static UI.Store.StoreItem AddRow(Node rows, int number) =>
-        StoreRow.Add(rows, number, Place.Top(540, TopPadding + (number - 0.5f) * StoreRow.Height, StoreRow.Width, StoreRow.Height));
+    private static UI.Store.StoreItem AddRow(Node rows, int number) => StoreRow.Add(
+        rows, number, Place.Top(540, TopPadding + (number - 0.5f) * StoreRow.Height, StoreRow.Width, StoreRow.Height));
 }

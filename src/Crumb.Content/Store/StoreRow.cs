@@ -14,8 +14,6 @@ public static class StoreRow
 
     public static Place MainButton => Place.Top(868, ButtonLine, 250, 112);
 
-    public static Place DiamondOffer => Place.Top(643, ButtonLine, 180, 112);
-
     /// <param name="number">The dessert's place in the chain.</param>
     public static UI.Store.StoreItem Add(Node list, int number, Place place)
     {
@@ -27,7 +25,7 @@ public static class StoreRow
         var price = AddPrice(coins.Node, "ui/coin");
         var padlock = coins.Node.AddPicture("Lock", "store/locked", Place.Fill);
         price.Node.MoveToFront();
-        var diamonds = row.AddChunkyButton("DiamondButton", "blue", DiamondOffer);
+        var diamonds = row.AddChunkyButton("DiamondButton", "blue", Place.Top(643, ButtonLine, 180, 112));
         var ad = row.AddChunkyButton("AdButton", "pink", MainButton);
         AddPrice(ad.Node, "ads/play").Text = "Free";
 
@@ -51,7 +49,7 @@ public static class StoreRow
     }
 
     /// <summary>Writes a price, with its currency, on a button.</summary>
-    private static Label AddPrice(Node button, string currency)
+    public static Label AddPrice(Node button, string currency)
     {
         button.AddPicture("Currency", currency, Place.From(0, 0.5f, 50, 5, 64, 64));
         return button.AddText("Price", "", Place.Inset(86, 0, 18, 10), TextStyle.Outlined(52));

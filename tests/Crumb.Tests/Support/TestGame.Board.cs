@@ -1,3 +1,4 @@
+using Assets.Scripts.Items;
 using Crumb.Content;
 using Customers;
 using Items.ItemHolders;
@@ -23,7 +24,7 @@ public sealed partial class TestGame
         get
         {
             int[] levels = [.. Holder.slots.Select(slot => slot.Node.FindBelow<ItemMonoBase>()?.level ?? 0)];
-            Assert.Equal(levels, Holder.slots.Select(slot => slot.SlotData.itemId));
+            Assert.Equal(levels, Holder.slots.Select(slot => slot.Node.FindBelow<StoreBox>() is null ? slot.SlotData.itemId : 0));
             Assert.Equal(levels.Where(level => level > 0).Order(), Holder.currentItems.Select(piece => piece.level).Order());
             return levels;
         }
