@@ -107,6 +107,17 @@ public sealed class SavedModelTests : IDisposable
         Assert.Equal("File format invalid.", _game.Log[LogLevel.Error][^1]);
     }
 
+    [Fact]
+    public void AValueThatNoRecordCanHoldRaisesNothingAndBlamesNoFile()
+    {
+        ESRepository.Set("tips", 5L);
+        Assert.Contains("Int64", Assert.Single(_game.Log[LogLevel.Error]));
+
+        List<int> fallback = [1];
+        Assert.Same(fallback, ESRepository.Get("DK_MoneyModel", fallback));
+        Assert.Single(_game.Log[LogLevel.Error]);
+    }
+
     private void MakeProgressAndQuit()
     {
         Data.Level.ChangeLevel(4);

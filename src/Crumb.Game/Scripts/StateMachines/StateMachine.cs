@@ -41,5 +41,6 @@ public sealed class StateMachine
     public void AddAnyTransition(IState state, Func<bool> predicate) => _anyTransitions.Add(new Transition(state, predicate));
 
     private Transition? GetTransition() =>
-        _anyTransitions.Find(transition => transition.Condition()) ?? _currentTransitions.Find(transition => transition.Condition());
+        _anyTransitions.Find(transition => transition.Condition())
+        ?? _currentTransitions.Find(transition => transition.Condition());
 }

@@ -3,7 +3,7 @@ using Core.Managers.Audio.Music;
 
 namespace Core.Managers.Audio;
 
-/// <summary>Volumes, mute flags and a channel for each music file. The café's own sounds go through <see cref="SoundManager"/>.</summary>
+/// <summary>Volumes, mute flags and a channel for each music file. The café itself uses <see cref="SoundManager"/>.</summary>
 public sealed class AudioManager : PersistentSingleton<AudioManager>
 {
     private static readonly PerRun<Action<bool>?> MutedListeners = new();

@@ -27,6 +27,11 @@ public static class ESRepository
             RestoreBackup();
             return defaultValue;
         }
+        catch (Exception)
+        {
+            // The file is not to blame, so its backup would not help.
+            return defaultValue;
+        }
     }
 
     /// <param name="defaultValue">The value to store.</param>
@@ -37,7 +42,7 @@ public static class ESRepository
         {
             SaveFile.Save(key, defaultValue, depthLimit);
         }
-        catch (ArgumentException exception)
+        catch (Exception exception)
         {
             Log.Error(exception.Message);
         }

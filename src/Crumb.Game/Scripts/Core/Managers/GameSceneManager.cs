@@ -8,11 +8,13 @@ namespace Core.Managers;
 public static class GameSceneManager
 {
     public static IEnumerator<Wait> LoadSceneAsyncCoroutine(
-        string sceneName, LoadMode loadMode = LoadMode.Single, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        string sceneName, LoadMode loadMode = LoadMode.Single,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
         Follow(() => Scenes.Load(sceneName, loadMode), onProgressChanged, onCompleted);
 
     public static IEnumerator<Wait> LoadSceneAsync(
-        string sceneName, LoadMode loadMode = LoadMode.Single, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        string sceneName, LoadMode loadMode = LoadMode.Single,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
         CoroutineManager.Start(LoadSceneAsyncCoroutine(sceneName, loadMode, onProgressChanged, onCompleted));
 
     public static void LoadScene(
@@ -20,22 +22,26 @@ public static class GameSceneManager
         LoadSceneAsync(sceneName, loadMode, null, onCompleted);
 
     public static IEnumerator<Wait> UnloadSceneAsyncCoroutine(
-        string sceneName, UnloadOptions unloadOptions = default, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        string sceneName, UnloadOptions unloadOptions = default,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
         Follow(() => Scenes.Unload(sceneName), onProgressChanged, onCompleted);
 
     public static IEnumerator<Wait> UnloadSceneAsync(
-        string sceneName, UnloadOptions unloadOptions = default, Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
+        string sceneName, UnloadOptions unloadOptions = default,
+        Action<float>? onProgressChanged = null, Action? onCompleted = null) =>
         CoroutineManager.Start(UnloadSceneAsyncCoroutine(sceneName, unloadOptions, onProgressChanged, onCompleted));
 
-    public static SceneOperation? UnloadSceneAsync(string sceneName) => IsSceneLoaded(sceneName) ? Scenes.Unload(sceneName) : null;
+    public static SceneOperation? UnloadSceneAsync(string sceneName) =>
+        IsSceneLoaded(sceneName) ? Scenes.Unload(sceneName) : null;
 
     public static IEnumerator<Wait> ReloadSceneAsyncCoroutine(
         string sceneName, LoadMode loadMode = LoadMode.Single, UnloadOptions unloadOptions = default,
         Action<float>? onProgressChanged = null, Action? onCompleted = null)
     {
-        yield return Wait.For(CoroutineManager.Required.StartRoutine(UnloadSceneAsyncCoroutine(sceneName, unloadOptions)));
+        var host = CoroutineManager.Required;
+        yield return Wait.For(host.StartRoutine(UnloadSceneAsyncCoroutine(sceneName, unloadOptions)));
         yield return Wait.Frame;
-        yield return Wait.For(CoroutineManager.Required.StartRoutine(LoadSceneAsyncCoroutine(sceneName, loadMode, null, onCompleted)));
+        yield return Wait.For(host.StartRoutine(LoadSceneAsyncCoroutine(sceneName, loadMode, null, onCompleted)));
     }
 
     public static IEnumerator<Wait> ReloadSceneAsync(

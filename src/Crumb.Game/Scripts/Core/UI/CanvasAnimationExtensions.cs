@@ -52,7 +52,8 @@ public static class CanvasAnimationExtensions
     }
 
     /// <summary>Counts a text up to a whole number. A text that holds no such number counts from 0.</summary>
-    public static void SmoothFillAnimation(this Label text, int newValue, float duration = 0.1f, string prefix = "", string suffix = "")
+    public static void SmoothFillAnimation(
+        this Label text, int newValue, float duration = 0.1f, string prefix = "", string suffix = "")
     {
         int start = 0;
 
@@ -65,7 +66,9 @@ public static class CanvasAnimationExtensions
         }
 
         // The tween carries only the fraction, since a float can't hold every whole number.
-        Tween.To(text, ReadStart, t => text.Text = prefix + (int)Math.Round(double.Lerp(start, newValue, t)) + suffix, 1, duration);
+        void Show(float fraction) => text.Text = prefix + (int)Math.Round(double.Lerp(start, newValue, fraction)) + suffix;
+
+        Tween.To(text, ReadStart, Show, 1, duration);
     }
 
     public static void SmoothFillSliderAnimation(this Slider slider, float newValue, float duration = 0.1f) =>

@@ -31,21 +31,28 @@ public static class ScrollViewExtensions
     public static void FocusOnItem(this ScrollView scrollView, RectNode item) =>
         scrollView.NormalizedPosition = scrollView.CalculateFocusedScrollPosition(item);
 
-    public static IEnumerator<Wait> FocusAtPointCoroutine(this ScrollView scrollView, Vector2 focusPoint, float speed) =>
-        LerpToScrollPositionCoroutine(scrollView, () => scrollView.CalculateFocusedScrollPosition(focusPoint), speed);
-
-    public static IEnumerator<Wait> FocusOnItemCoroutine(this ScrollView scrollView, RectNode item, float speed) =>
-        LerpToScrollPositionCoroutine(scrollView, () => scrollView.CalculateFocusedScrollPosition(item), speed);
-
-    private static IEnumerator<Wait> LerpToScrollPositionCoroutine(ScrollView scrollView, Func<Vector2> findTarget, float speed)
+    public static IEnumerator<Wait> FocusAtPointCoroutine(this ScrollView scrollView, Vector2 focusPoint, float speed)
     {
-        var (start, target) = (scrollView.NormalizedPosition, findTarget());
+        var target = scrollView.CalculateFocusedScrollPosition(focusPoint);
+        foreach (var wait in LerpToScrollPositionCoroutine(scrollView, target, speed))
+            yield return wait;
+    }
+
+    public static IEnumerator<Wait> FocusOnItemCoroutine(this ScrollView scrollView, RectNode item, float speed)
+    {
+        foreach (var wait in LerpToScrollPositionCoroutine(scrollView, scrollView.CalculateFocusedScrollPosition(item), speed))
+            yield return wait;
+    }
+
+    private static IEnumerable<Wait> LerpToScrollPositionCoroutine(ScrollView scrollView, Vector2 targetNormalizedPos, float speed)
+    {
+        var start = scrollView.NormalizedPosition;
         for (float t = 0; t < 1; t += speed * Clock.RealDelta)
         {
-            scrollView.NormalizedPosition = Vector2.Lerp(start, target, Ease.OutQuad.At(t));
+            scrollView.NormalizedPosition = Vector2.Lerp(start, targetNormalizedPos, Ease.OutQuad.At(t));
             yield return Wait.Frame;
         }
 
-        scrollView.NormalizedPosition = target;
+        scrollView.NormalizedPosition = targetNormalizedPos;
     }
 }

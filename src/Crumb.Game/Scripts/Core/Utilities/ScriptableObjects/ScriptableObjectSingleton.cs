@@ -15,7 +15,8 @@ public abstract class ScriptableObjectSingleton<T> : DataAsset where T : Scripta
         if (loaded.Count > 0)
             return loaded[0];
 
-        Log.Error($"{typeof(T).FullName} - Setting file not found in Resources folder. Creating a new one with default settings.");
+        Log.Error(
+            $"{typeof(T).FullName} - Setting file not found in Resources folder. Creating a new one with default settings.");
         return new T();
     }
 }
