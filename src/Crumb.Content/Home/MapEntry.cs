@@ -35,8 +35,8 @@ public static class MapEntry
         var standing = Place.Fill with { Pivot = Doorstep };
         var picture = lot.AddArea("Building", standing).AddPicture(cafe.Title, faded, standing);
         picture.TakesHits = true;
-        picture.Node.AddPicture("Lock", faded, Place.Fill, Shuttered).Node
-            .AddPicture("Padlock", "map/lock", Place.Center(0, -190, 200, 227));
+        var shutters = picture.Node.AddPicture("Lock", faded, Place.Fill, Shuttered);
+        shutters.Node.AddPicture("Padlock", "map/lock", Place.Center(0, -190, 200, 227));
 
         var entry = picture.Node.Add(new LevelItem
         {
@@ -44,6 +44,8 @@ public static class MapEntry
             LevelName = cafe.Title,
             LevelId = cafe.Level,
             mapImage = picture,
+            lockImage = shutters,
+            mapUnlockedImage = front,
             selectedImage = front,
             defaultImage = faded,
             lockedImage = faded,

@@ -15,9 +15,7 @@ public class SwipeMapTests
     [InlineData(-110, 4)]
     public void TheNearestEntryIsCentredOnReleaseAndPlayEntersIt(float drag, int level)
     {
-        var emptyLevels = Cafe.All.Select(cafe => new SceneDefinition(cafe.Title, _ => { }));
-        using var game = new TestGame([new("Test", Build), .. emptyLevels]);
-        game.Boot().OpenLevelsUpTo(3).Load("Test").Frames(2);
+        using var game = OnTheMap();
         Assert.Equal(3, game.CenteredLevel);
 
         var to = new Vector2(540 + drag, 900);
@@ -37,6 +35,28 @@ public class SwipeMapTests
         Assert.Equal(["Play IconClicked=1"], game.Events);
     }
 
+    [Fact]
+    public void ATappedEntryComesToTheMiddleAndIsTheOneThatPlayEnters()
+    {
+        using var game = OnTheMap();
+        var map = game.Find<HomeMapSelect>();
+        map.TapToNext(0);
+        game.Wait(0.5f);
+        Assert.Equal((1, Cafe.All[0].Title), (game.CenteredLevel, map.levelName.Text));
+
+        map.TapToNext(1);
+        map.Play(HomeMapSelect.Icon);
+        Assert.Equal(2, game.WaitForScene(Cafe.All[1].Title).Data.Level.levelIndex);
+    }
+
+    private static TestGame OnTheMap()
+    {
+        var emptyLevels = Cafe.All.Select(cafe => new SceneDefinition(cafe.Title, _ => { }));
+        var game = new TestGame([new("Test", Build), .. emptyLevels]);
+        game.Boot().OpenLevelsUpTo(3).Load("Test").Frames(2);
+        return game;
+    }
+
     private static void Build(Scene scene)
     {
         var screen = scene.AddCanvas("Screen", Layer.Hud);
@@ -46,14 +66,15 @@ public class SwipeMapTests
         LevelItem Entry(Cafe cafe)
         {
             var image = content.AddPicture(cafe.Title, sprite, Place.Top(540 + Spacing * (cafe.Level - 1), 200, 100, 100));
-            image.Node.AddArea("Lock", Place.Fill);
             return image.Node.Add(new LevelItem
             {
                 SceneName = cafe.Title,
                 LevelName = cafe.Title,
                 LevelId = cafe.Level,
                 mapImage = image,
+                lockImage = image.Node.AddPicture("Lock", sprite, Place.Fill),
                 lockedImage = sprite,
+                mapUnlockedImage = sprite,
                 defaultImage = sprite,
                 selectedImage = Pictures.Get("ui/coin"),
                 mapNameImage = sprite,

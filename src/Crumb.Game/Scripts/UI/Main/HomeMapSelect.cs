@@ -68,8 +68,13 @@ public sealed class HomeMapSelect : LevelMap<HomeMapSelect>
             CenterShown(0).OnComplete(() => _startActive = false);
     }
 
-    /// <summary>Centres the entry that is shown, whichever one was tapped.</summary>
-    public void TapToNext(int index) => CenterShown(GlideSeconds);
+    /// <summary>Makes this entry the one that Play enters, and so brings it to the middle.</summary>
+    public void TapToNext(int index)
+    {
+        newClosestItemIndex = index;
+        MapSelect();
+        CenterShown(GlideSeconds);
+    }
 
     protected override void OnStart()
     {
@@ -82,8 +87,7 @@ public sealed class HomeMapSelect : LevelMap<HomeMapSelect>
 
     protected override void OnFrame()
     {
-        bool isOnItsWay = _glide is { IsAlive: true } && _closestItemIndex == newClosestItemIndex;
-        if (Input.TouchCount == 0 && !_startActive && !isOnItsWay && minDistanceToCenter > _snapThreeshold)
+        if (Input.TouchCount == 0 && !_startActive && _glide is not { IsAlive: true } && minDistanceToCenter > _snapThreeshold)
             CenterShown(GlideSeconds);
     }
 

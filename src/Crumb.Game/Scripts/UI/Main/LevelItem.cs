@@ -2,7 +2,7 @@ using Core.Managers;
 
 namespace UI.Main;
 
-/// <summary>One café on the level map. Its node shows the café's picture and has the lock overlay as its first child.</summary>
+/// <summary>One café on the level map. Its node shows the café's picture, under the lock overlay.</summary>
 public sealed class LevelItem : Component
 {
     public const float ZoomSeconds = 0.2f;
@@ -16,7 +16,9 @@ public sealed class LevelItem : Component
     /// <summary>Its unlock sequence has revealed it. Whether it can be played is <see cref="IsPlayable"/>.</summary>
     public bool IsUnlocked;
     public required Image mapImage;
+    public required Image lockImage;
     public required Sprite lockedImage;
+    public required Sprite mapUnlockedImage;
     public required Sprite selectedImage;
     public required Sprite defaultImage;
     public required Sprite mapNameImage;
@@ -33,7 +35,7 @@ public sealed class LevelItem : Component
 
     public bool IsPlayable => DataManager.Required.levelModel.IsLevelUnlocked(LevelId);
 
-    public Node LockOverlay => Node.Children[0];
+    public Node LockOverlay => lockImage.Node;
 
     /// <summary>Loads the level's scene and makes it the current level.</summary>
     public void Enter()

@@ -15,6 +15,9 @@ public sealed class MainCanvas : CanvasBase
     public required Button playButton;
     public required Template coinParticle;
 
+    /// <summary>An unlock sequence has begun since the scene was loaded.</summary>
+    public bool isAnimationPlaying;
+
     private readonly CoinCountUp _countUp = new();
 
     private static DataManager Data => DataManager.Required;
@@ -68,6 +71,7 @@ public sealed class MainCanvas : CanvasBase
 
     private void PlayUnlockSequence(LevelItem entry, LevelModel level)
     {
+        isAnimationPlaying = true;
         smokeParticle.SetParent(entry.Node);
         smokeParticle.LocalPosition = Vector3.Zero;
         entry.mapImage.Sprite = entry.lockedImage;

@@ -87,7 +87,11 @@ public sealed class MapSelect : LevelMap<MapSelect>
         _lastUnlockedLevelIndex = last;
         levelName.Text = levelItems[last].Node.Name;
         foreach (var (entry, level) in levelItems.Zip(levels))
+        {
+            entry.mapImage.Sprite = level.isUnlocked ? entry.mapUnlockedImage : entry.lockedImage;
             entry.LockOverlay.Active = !(level.isUnlocked && level.isAnimated);
+        }
+
         OpenOn(last);
     }
 
