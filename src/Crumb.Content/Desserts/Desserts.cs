@@ -25,7 +25,7 @@ public static class Desserts
         var type = menu.First + index;
         var item = AssetStore.Register(menu.Dishes[index](type.ToString()));
         (item.type, item.level, item.isUnlocked) = (type, index + 1, index == 0);
-        (item.prefab, item.cooldown) = (Piece.Template, CooldownSeconds);
+        (item.prefab, item.itemData, item.cooldown) = (Piece.Template, item, CooldownSeconds);
         item.popUpIcon = item.tileIcon = item.storeIcon = item.buyButtonIcon = item.newCakeUnlockPanelIcon = picture;
         item.storeLockedIcon = picture.As(SpriteEffect.Silhouette);
         item.glow = picture.As(SpriteEffect.Glow);

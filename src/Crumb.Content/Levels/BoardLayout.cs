@@ -119,7 +119,11 @@ public sealed class BoardLayout
         var gulp = new Clip("trash", 0.6f)
             .Key("Lid", Channel.Roll, (0, 0), (0.12f, 55), (0.3f, 50), (0.42f, 0), (0.5f, 8), (0.6f, 0))
             .Key("Bin", Channel.ScaleX, (0, 1), (0.2f, 1.2f), (0.42f, 0.94f), (0.6f, 1));
-        button.Add(new Animator { Clips = [gulp] });
-        return button.Add(new Trash { dmpSellTextHolder = BoardEffects.NumberHolder, dmpSellGUI = BoardEffects.SaleNumber });
+        return button.Add(new Trash
+        {
+            anim = button.Add(new Animator { Clips = [gulp] }),
+            dmpSellTextHolder = BoardEffects.NumberHolder,
+            dmpSellGUI = BoardEffects.SaleNumber,
+        });
     }
 }

@@ -1,4 +1,5 @@
 using Crumb.Content;
+using Core.UI;
 using UI.Messages;
 using UI.Messages.Canvases;
 
@@ -22,6 +23,23 @@ public class EffectTests
         Assert.All(tokens, token => Assert.True(Vector3.Distance(token.Position, flights.coinTargetPos.Position) < 1));
         game.Wait(1);
         Assert.DoesNotContain(tokens, token => token.Exists());
+    }
+
+    [Fact]
+    public void FlightsLandInASceneWithNoScreenToRefresh()
+    {
+        using var game = TestGame.InScene(scene =>
+        {
+            scene.AddManager(new CanvasManager());
+            var hud = scene.AddCanvas("Screen", Layer.Hud);
+            scene.AddTokenFlights(hud.AddCoinCounter(), hud.AddDiamondCounter());
+        });
+        var spray = Flights.WheelSpray.Spawn(game.Node("Screen"));
+        TaskParticleManager.Required.PlayDiamondAnimation();
+        game.Wait(4.1f);
+        Assert.Empty(TaskParticleManager.Required.diamonds);
+        Assert.False(spray.Exists());
+        Assert.Empty(game.Log[LogLevel.Error]);
     }
 
     [Fact]
@@ -95,5 +113,30 @@ public class EffectTests
         Assert.Equal((Palette.Gold, Color.Black), (box.Get<Image>().Material.Emission, shared.Emission));
         Assert.Equal(-0.4375f, run.Find<CameraAspectRatioScaler>().Node.Position.Z, 0.001f);
         Assert.Equal(0.5f, run.Find<MeshRenderer>().Material.TextureOffset.Y, 0.04f);
+    }
+
+    [Fact]
+    public void APlainPictureFollowsOneFingerAndSnapsBack()
+    {
+        using var run = TestRun.Of(scene =>
+        {
+            Component[] idle = [new TouchManager(), new ItemController(), new TileUnlockAnimation(), new LevelLoader()];
+            Array.ForEach(idle, component => scene.AddManager(component));
+            var picture = scene.AddCanvas("Screen", Layer.Hud).AddHitArea("Picture", Place.Center(200, 200)).Node;
+            picture.Add(new Group());
+            picture.Add(new UIitem());
+        });
+        var (picture, touches) = (run.Node("Picture"), run.Find<TouchManager>());
+        var (home, away) = (picture.Position.AsVector2(), new Vector2(300, 400));
+        run.Hold(home, away);
+        Assert.Equal(("Dragging", away, true), (picture.Name, picture.Position.AsVector2(), touches.CheckTouchCount()));
+
+        run.Run.Input.Press(home, finger: 1);
+        run.Frames(1);
+        Assert.False(touches.CheckTouchCount());
+
+        run.Run.Input.Release(away);
+        run.Frames(1);
+        Assert.Equal(("Picture", home, true), (picture.Name, picture.Position.AsVector2(), picture.Get<Group>().BlocksHits));
     }
 }

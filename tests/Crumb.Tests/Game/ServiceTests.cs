@@ -35,6 +35,7 @@ public class ServiceTests
         Assert.True(guest.Exists());
         game.Wait(0.3f);
         Assert.False(guest.Exists() || table.OrderCanvas.Node.Active);
+        Assert.Empty(Scenes.FindAll<Customer>());
     }
 
     [Fact]

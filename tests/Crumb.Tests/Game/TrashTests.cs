@@ -55,6 +55,16 @@ public class TrashTests
         Assert.Equal([0, 0, 1], game.Board[..3]);
     }
 
+    [Fact]
+    public void APressThatSlipsOffTheTrashStillBuysBack()
+    {
+        using var game = TestGame.InLevel(2);
+        game.Lay(3);
+        Discard(game, 0);
+        game.Drag(game.TrashButton, game.Cell(5));
+        Assert.Equal(3, game.Board[0]);
+    }
+
     private static void Discard(TestGame game, int cell)
     {
         game.Drag(game.Cell(cell), game.TrashButton);

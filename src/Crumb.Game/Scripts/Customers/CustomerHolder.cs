@@ -45,7 +45,7 @@ public sealed class CustomerHolder : SingletonBase<CustomerHolder>
     private IEnumerator<Wait> CallCustomers()
     {
         yield return Wait.Seconds(2);
-        while (ItemHolder.Required.LastUnlockedItem().level != ItemBase.ChainLength)
+        while (ItemHolder.Required.NewestLevel != ItemBase.ChainLength)
         {
             var table = TableHolder.Required.GetRandomTable();
             Bring(GetRandomCustomer(), table, isInitial: false, order: 0);

@@ -35,8 +35,8 @@ public sealed partial class DataManager
             var item = ItemHolder.Required.GetItemById(saved.itemId);
             if (item is null && saved.itemId != 0)
                 Log.Warning($"{SlotKey(slot)} holds the unknown dessert {saved.itemId} and is left empty.");
-            slot.SlotData.isOpen = saved.isOpen;
-            slot.SlotData.Record(item);
+            (slot.SlotData.itemId, slot.SlotData.isOpen) = (item?.level ?? 0, saved.isOpen);
+            slot.SetItem(item);
         }
     }
 

@@ -21,6 +21,9 @@ public sealed partial class DataManager : PersistentSingleton<DataManager>
     public SoundModel soundModel = new();
     public float musicVolume;
     public float sfxVolume;
+    public int vibrationTrigger = 1;
+    public bool vibrationTriggerIsActive = true;
+    public List<SlotData> slotData = [];
 
     /// <summary>A level has been unlocked and the map has not shown it yet.</summary>
     public bool isAnimationPlaying;

@@ -3,10 +3,13 @@ using QUILLMARK.TUTORIAL_SYSTEM;
 using UI.Messages;
 
 /// <summary>Buys a dropped piece for a third of its price. A tap buys the last one back, until the player moves on.</summary>
-public sealed class Trash : SingletonBase<Trash>, IDropHandler, IClickHandler
+public sealed class Trash : SingletonBase<Trash>, IDropHandler, IPressHandler
 {
     public required Template dmpSellTextHolder;
     public required Template dmpSellGUI;
+    public required Animator anim;
+    public RectNode? CoinParticleTarget;
+    public Node? dmpParent;
 
     private ItemBase? _trashItem;
 
@@ -19,7 +22,7 @@ public sealed class Trash : SingletonBase<Trash>, IDropHandler, IClickHandler
             return;
 
         TutorialGate.Report(1, 1);
-        Node.Get<Animator>().Trigger("trash");
+        anim.Trigger("trash");
         _trashItem = ItemHolder.Required.GetItemByName(piece.itemName);
         DataManager.Required.Money.AddMoney(Third(piece.buyPrice), updateCanvas: true, actAchievement: false);
         ItemHolder.Required.currentItems.Remove(piece);
@@ -34,7 +37,7 @@ public sealed class Trash : SingletonBase<Trash>, IDropHandler, IClickHandler
         });
     }
 
-    public void OnClick(PointerEvent pointer)
+    public void OnRelease(PointerEvent pointer)
     {
         if (_trashItem is not { } item)
             return;

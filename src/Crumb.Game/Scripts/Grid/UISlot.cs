@@ -5,6 +5,8 @@ using UI.Game;
 /// <summary>A cell of the board. Any child makes it occupied: a piece, a gift box or the cover of a locked cell.</summary>
 public sealed class UISlot : Component, IDropHandler
 {
+    public Template? sparcleParticle;
+
     public required SlotData SlotData { get; init; }
 
     public void SetItem(ItemBase? item) => SlotData.item = item;

@@ -51,6 +51,6 @@ public sealed class PackageAds : AdGiftBox, IPressHandler
     {
         var highest = Dice.Range(0, 100) > 50 ? Board.GetHighestItemOnTile() : null;
         Log.Info(highest is null ? "DefaultItem" : "HighestItem");
-        return highest ?? Board.LastUnlockedItem();
+        return highest ?? Board.items[Board.NewestLevel - 1];
     }
 }

@@ -33,7 +33,7 @@ public sealed class AnalyticsEventManager : PersistentSingleton<AnalyticsEventMa
 
     /// <summary>Despite its name, this tells how the player stands at the start of a level.</summary>
     public void SpinDiamondUsed() => Analytics.Send("SpinEvent", "SpinDiamondUsed", JsonSerializer.Serialize(
-        new { Money = Data.moneyModel.money, LevelIndex, ItemName = ItemHolder.Required.LastUnlockedItem().Name }));
+        new { Money = Data.moneyModel.money, LevelIndex, ItemName = ItemHolder.Required.LastUnlockedItem()?.Name }));
 
     public void CoinRemain() => Analytics.Send("LevelEvents", "CoinReamin", (Data.moneyModel.money, LevelIndex));
 

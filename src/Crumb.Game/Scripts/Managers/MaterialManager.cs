@@ -1,6 +1,8 @@
 /// <summary>Gives the node's image a material of its own, so that it can glow alone.</summary>
 public sealed class MaterialManager : Component
 {
+    public Color newColor = Color.White;
+
     private Material materialInstance = null!;
 
     public void SetImageColor(Color colour) => materialInstance.SetColor(Material.EmissionProperty, colour);

@@ -15,6 +15,7 @@ public sealed class Table : Component
 
     public required int tableId;
     public required Node seatTransform;
+    public Node? plateTransform;
 
     /// <summary>The way from the entrance to the table.</summary>
     public required Waypoints pathTween;

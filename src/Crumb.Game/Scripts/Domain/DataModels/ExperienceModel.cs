@@ -12,7 +12,7 @@ public sealed class ExperienceModel : BaseDataModel
     public void InitializeExperience()
     {
         if (ItemHolder.Instance is { } board)
-            Show((float)board.LastUnlockedItem().level / ItemBase.ChainLength);
+            Show((float)board.NewestLevel / ItemBase.ChainLength);
     }
 
     public void AddExpperience(float amount) => Show(experience + amount);

@@ -18,7 +18,7 @@ public sealed class LevelModel : BaseDataModel
     public bool isRewarded;
     public LevelModel[] levels = [];
 
-    public override bool IsUsable => Array.Exists(levels, level => level.levelIndex == levelIndex);
+    public override bool IsUsable => CurrentEntry() != null;
 
     /// <summary>Unlocks the level after the current one, if there is one, and makes it current.</summary>
     public LevelModel UnlockNextLevel()

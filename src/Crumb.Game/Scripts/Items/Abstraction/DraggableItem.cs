@@ -1,16 +1,16 @@
 /// <summary>A picture that follows the pointer over its parent's siblings, and snaps back to its parent when let go.</summary>
 public abstract class DraggableItem : Component, IDragHandler
 {
-    private const string DragName = "Dragging";
+    public string dragName = "Dragging";
 
-    private string _oldName = "";
+    private string oldName = "";
 
     public bool IsDragging { get; private set; }
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         IsDragging = true;
-        (_oldName, Node.Name) = (Node.Name, DragName);
+        (oldName, Node.Name) = (Node.Name, dragName);
         Node.Parent!.MoveToFront();
 
         // So that the drop reaches whatever lies underneath.
@@ -23,7 +23,7 @@ public abstract class DraggableItem : Component, IDragHandler
     public virtual void OnEndDrag(PointerEvent pointer)
     {
         IsDragging = false;
-        Node.Name = _oldName;
+        Node.Name = oldName;
         Node.LocalPosition = Vector3.Zero;
         Node.Get<Group>().BlocksHits = true;
     }

@@ -17,6 +17,12 @@ public abstract class ItemBase : DataAsset
     public ItemBase? nextItem;
     public Template prefab = null!;
 
+    /// <summary>A model of the dessert, for those that have one. Pieces carry it along.</summary>
+    public Node? fbxPrefab;
+
+    /// <summary>The definition that a new piece goes by until it starts. Normally this one.</summary>
+    public ItemBase itemData = null!;
+
     /// <summary>Seconds that a piece rests after a serve.</summary>
     public float cooldown;
     public Sprite popUpIcon = null!;
@@ -50,7 +56,9 @@ public abstract class ItemBase : DataAsset
     /// <summary>Being trashed changes nothing about a dessert.</summary>
     public virtual void Trash() { }
 
-    public void MainInitialize(ItemMonoBase piece) => piece.Initialize(this);
+    public void MainInitialize(ItemMonoBase piece) => piece.Initialize(
+        type, nextItem, itemName, level, popUpIcon, tileIcon, storeIcon, cooldown, sellPrice, buyPrice, buyButtonIcon,
+        newCakeUnlockPanelIcon, storeLockedIcon, glow, outline, levelNumber, fbxPrefab, isUnlocked, readyIcon, itemData);
 
     public virtual void LoadSavedData()
     {

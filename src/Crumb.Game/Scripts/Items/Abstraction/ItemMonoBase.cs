@@ -1,4 +1,5 @@
 using Assets.Scripts.Items;
+using Items.ItemHolders;
 
 /// <summary>One dessert on the board.</summary>
 public sealed partial class ItemMonoBase : DraggableItem
@@ -13,6 +14,7 @@ public sealed partial class ItemMonoBase : DraggableItem
     public required Image tileIcon;
     public required Image levelNumber;
     public required Image readyIcon;
+    public Sprite? tempBackground;
 
     /// <summary>The cooldown bar. Its parent is its frame.</summary>
     public required Image coolDown;
@@ -23,6 +25,12 @@ public sealed partial class ItemMonoBase : DraggableItem
     public string itemName = "";
     public int level;
     public float cooldown;
+    public bool isUnlocked;
+    public Sprite? popUpIcon;
+    public Sprite? storeIcon;
+    public Sprite? storeLockedIcon;
+    public Sprite? buyButtonIcon;
+    public Sprite? newCakeUnlockPanelIcon;
 
     /// <summary>The prices when the piece was made. Each serve brings the sell price up to date.</summary>
     public float sellPrice;
@@ -34,16 +42,25 @@ public sealed partial class ItemMonoBase : DraggableItem
     /// <summary>The hop that says a guest wants this dessert.</summary>
     public Sequence InteractSequence { get; private set; } = null!;
 
-    public void Initialize(ItemBase item)
+    public Node? FbxPrefab { get; private set; }
+
+    /// <summary>Takes over a definition's values, as they are at this moment.</summary>
+    public void Initialize(
+        ItemType type, ItemBase? nextItem, string itemName, int level, Sprite popUpIcon, Sprite tileIcon, Sprite storeIcon,
+        float cooldown, float sellPrice, float buyPrice, Sprite buyButtonIcon, Sprite newCakeUnlockPanelIcon,
+        Sprite storeLockedIcon, Sprite glow, Sprite outline, Sprite levelNumber, Node? fbxPrefab, bool isUnlocked,
+        Sprite readyIcon, ItemBase itemData)
     {
-        (itemData, type, nextItem, level) = (item, item.type, item.nextItem, item.level);
-        (cooldown, sellPrice, buyPrice) = (item.cooldown, item.sellPrice, item.buyPrice);
-        Node.Name = itemName = item.itemName;
-        tileIcon.Sprite = item.tileIcon;
-        levelNumber.Sprite = item.levelNumber;
-        readyIcon.Sprite = item.readyIcon;
-        glow.Sprite = item.glow;
-        outline.Sprite = item.outline;
+        Node.Name = this.itemName = itemName;
+        (this.itemData, this.type, this.level, this.nextItem) = (itemData, type, level, nextItem);
+        (this.cooldown, this.sellPrice, this.buyPrice, this.isUnlocked) = (cooldown, sellPrice, buyPrice, isUnlocked);
+        (this.popUpIcon, this.buyButtonIcon, this.newCakeUnlockPanelIcon) = (popUpIcon, buyButtonIcon, newCakeUnlockPanelIcon);
+        (this.storeIcon, this.storeLockedIcon, FbxPrefab) = (storeIcon, storeLockedIcon, fbxPrefab);
+        this.tileIcon.Sprite = tileIcon;
+        this.levelNumber.Sprite = levelNumber;
+        this.readyIcon.Sprite = readyIcon;
+        this.glow.Sprite = glow;
+        this.outline.Sprite = outline;
     }
 
     public void RaisePrice() => sellPrice = itemData.sellPrice *= SellPriceGrowth;
@@ -89,6 +106,8 @@ public sealed partial class ItemMonoBase : DraggableItem
         InteractSequence = AppendBounce(new Sequence(this));
         InteractSequence.Pause();
     }
+
+    protected override void OnStart() => itemData = ItemHolder.Required.items[level - 1];
 
     private void SetResting(bool resting)
     {

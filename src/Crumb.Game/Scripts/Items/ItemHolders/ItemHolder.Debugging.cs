@@ -28,9 +28,9 @@ public sealed partial class ItemHolder
         presscount++;
     }
 
-    /// <param name="levelIndex">The scene's build index.</param>
     public void OpenCOmpleteScreen() => CanvasManager.Required.OpenCanvas<CompleteCanvas>();
 
+    /// <param name="levelIndex">The scene's build index.</param>
     public void LoadLVL(int levelIndex) => Scenes.Load(levelIndex);
 
     /// <summary>Shows the two buttons that the tutorials keep hidden.</summary>

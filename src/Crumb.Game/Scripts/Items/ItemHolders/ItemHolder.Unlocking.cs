@@ -39,13 +39,14 @@ public sealed partial class ItemHolder
     private void Unlock(ItemBase item, Node particleParent)
     {
         TaskReports.Unlocked(item.level);
-        FollowChain(item.level);
         if (item.level > StarterDesserts)
         {
             OpenCell();
             GameCanvas.Current?.StoreIcon.Notify();
             StoreCanvas.Current?.FocusItem(item);
+            FollowChain(item.level);
             packageItems.Add(buyItem);
+            isRewardedPackageActive = true;
         }
 
         if (item.level > StarterDesserts + 2)
@@ -54,8 +55,8 @@ public sealed partial class ItemHolder
         var panel = CanvasManager.Required.GetCanvas<CakeUnlockCanvas>()!;
         panel.SetParticle(particleParent);
         panel.ShowItem(item, UnlockReward(item));
-        panel.SetItem(item);
         item.isUnlocked = true;
+        panel.SetItem(item);
         activeItems.Add(item);
         SoundManager.Required.Play("NewItemUnlockedSfx");
         Analytics.Send("Buy", "NewItemUnlocked", 1);

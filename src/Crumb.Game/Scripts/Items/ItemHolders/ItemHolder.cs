@@ -28,9 +28,18 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
     /// <summary>The locked cells, in the order they open.</summary>
     public required List<Node> passiveCells;
     public required ItemBase buyItem;
+    public float newItemSelectPercentage;
+    public Node? spinTransform;
+    public Node? complete;
     public bool isHelping;
 
+    /// <summary>The player is past the starter desserts.</summary>
+    public bool isRewardedPackageActive;
+
     public List<ItemBase> Items => items;
+
+    /// <summary>How far up the chain the player has come. Nobody is below its first dessert.</summary>
+    public int NewestLevel => LastUnlockedItem()?.level ?? 1;
 
     private static int LevelIndex => DataManager.Required.levelModel.levelIndex;
 
@@ -38,8 +47,7 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
 
     public ItemBase? GetItemByName(string itemName) => items.Find(item => item.itemName == itemName);
 
-    /// <summary>The first dessert when none is unlocked.</summary>
-    public ItemBase LastUnlockedItem() => items.FindLast(static item => item.isUnlocked) ?? items[0];
+    public ItemBase? LastUnlockedItem() => items.FindLast(static item => item.isUnlocked);
 
     public ItemBase? GetHighestItemOnTile() => currentItems.MaxBy(piece => piece.level)?.itemData;
 
@@ -47,11 +55,10 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
     public bool IsCoinItem(ItemBase item) => GetItemById(Math.Min(item.level + 2, items.Count))!.isUnlocked;
 
     /// <summary>The store sells the two newest desserts for diamonds.</summary>
-    public bool IsDiamondItem(ItemBase item) =>
-        LastUnlockedItem() is { isUnlocked: true } last && last.level - item.level is 0 or 1;
+    public bool IsDiamondItem(ItemBase item) => LastUnlockedItem()?.level - item.level is 0 or 1;
 
     /// <summary>The store gives the third newest dessert away, once, for an advertisement.</summary>
-    public bool IsRewardedItem(ItemBase item) => !item.isRewardedBought && LastUnlockedItem().level == item.level + 2;
+    public bool IsRewardedItem(ItemBase item) => !item.isRewardedBought && NewestLevel == item.level + 2;
 
     public ItemBase? GetRewardedPackage(ItemBase item) => GetItemById(Math.Min(item.level + 1, ItemBase.ChainLength));
 
@@ -76,9 +83,8 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
     /// <summary>Sets the buy button, and trims the order pool, for a level that is taken up part-way.</summary>
     public void InitializeBuyButton()
     {
-        int last = LastUnlockedItem().level;
-        GameCanvas.Current?.UpdateButtonUI(items[Math.Max(0, last - StarterDesserts)]);
-        FollowChain(last);
+        GameCanvas.Current?.UpdateButtonUI(items[Math.Max(0, NewestLevel - StarterDesserts)]);
+        FollowChain(NewestLevel);
     }
 
     // The records and the definitions have been restored by now: the DataLoader starts first.
@@ -91,6 +97,7 @@ public sealed partial class ItemHolder : SingletonBase<ItemHolder>
         InitializePackages();
         InitializeBuyButton();
         StartPackageDrop();
+        isRewardedPackageActive = items[StarterDesserts].isUnlocked;
     }
 
     protected override void OnLateFrame() => HasBuyedThisFrame = false;

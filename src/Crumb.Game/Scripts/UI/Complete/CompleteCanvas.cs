@@ -10,6 +10,12 @@ public sealed class CompleteCanvas : CanvasBase
     public required Button nextButton;
     public required Label coinText;
 
+    // Dressing that the scene fills in and animates by itself.
+    public Node? levelNumber;
+    public Node? sectionTextGO;
+    public Node? unlockedTextGO;
+    public Node? coinParticle;
+
     private bool _isLeaving;
 
     /// <summary>Each level pays once.</summary>

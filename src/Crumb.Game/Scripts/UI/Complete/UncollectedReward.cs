@@ -10,7 +10,7 @@ public sealed class UncollectedReward : Component
 {
     protected override void OnStart()
     {
-        if (ItemHolder.Required.LastUnlockedItem()?.level == ItemBase.ChainLength && !CompleteCanvas.IsRewardCollected)
+        if (ItemHolder.Required.NewestLevel == ItemBase.ChainLength && !CompleteCanvas.IsRewardCollected)
             CanvasManager.Required.OpenCanvas<CompleteCanvas>();
     }
 }

@@ -42,7 +42,7 @@ public sealed class GameCanvas : CanvasBase
         diamondText.Text = data.DiamondModel.diamond.ToString();
         diamondTextStore?.Text = diamondText.Text;
         diamondTextSpin?.Text = diamondText.Text;
-        experienceCount.Text = $"{board.LastUnlockedItem().level}/{ItemBase.ChainLength}";
+        experienceCount.Text = $"{board.NewestLevel}/{ItemBase.ChainLength}";
     }
 
     /// <summary>Puts another dessert on the buy button.</summary>

@@ -9,6 +9,7 @@ public sealed class RemainderMessage : MessageBase
 
     /// <summary>The bubble's local position under the control.</summary>
     public Vector3 ShowOffset { get; init; }
+    public bool HasOverride { get; init; }
 
     public override void Show() => MessageManager.ShowRemainder(this);
 }

@@ -27,7 +27,7 @@ public sealed class StoreCanvas : CanvasBase
 
     public override void OpenCanvas()
     {
-        progress.Text = $"{ItemHolder.Required.LastUnlockedItem().level}/{ItemBase.ChainLength}";
+        progress.Text = $"{ItemHolder.Required.NewestLevel}/{ItemBase.ChainLength}";
         Analytics.Send("StoreButton", "StoreOpened", 1);
         headerImage.AnchoredPosition = AtHeight(headerImage, 150);
         content.AnchoredPosition = AtHeight(content, -200);
