@@ -12,7 +12,8 @@ public sealed record Options(string DataFolder, bool DeveloperMode, Uri? TimeHos
     /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
     public static Options? Parse(string[] arguments)
     {
-        var dataFolder = new Option<string>("--data-dir") { Description = "Keep saves and logs in this folder.", HelpName = "DIR" };
+        var dataFolder =
+            new Option<string>("--data-dir") { Description = "Keep saves and logs in this folder.", HelpName = "DIR" };
         var developer = new Option<bool>("--dev") { Description = "Switch the developer keys and tools on." };
         var timeHost = new Option<Uri?>("--time-host")
         {

@@ -29,7 +29,8 @@ static void Play(Options options)
     using var folder = new DataFolder(options.DataFolder);
     using var log = new GameLog(folder.Location);
     using var services = new LocalServices(folder.Location, TimeProvider.System, options.TimeHost);
-    var host = new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
+    var host =
+        new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
     var catalog = options.Demo is null ? GameContent.Catalog : Demos.Catalog;
     try
     {

@@ -22,7 +22,8 @@ public static partial class Lettering
 
         string words = WebUtility.HtmlDecode(element.Groups[2].Value);
         float scale = Number("font-size") / Typeface.Em;
-        float left = Number("x") - (attributes.GetValueOrDefault("text-anchor") == "middle" ? Typeface.Measure(words) * scale / 2 : 0);
+        float left = Number("x")
+            - (attributes.GetValueOrDefault("text-anchor") == "middle" ? Typeface.Measure(words) * scale / 2 : 0);
         float top = Number("y") - Typeface.Baseline * scale;
 
         var group = new StringBuilder("""<g fill="none" stroke-linecap="round" stroke-linejoin="round" """);

@@ -35,7 +35,8 @@ public static partial class Pictures
 
     /// <summary>Every picture in these folders, in the order of their names.</summary>
     public static IEnumerable<VectorSprite> In(params string[] folders) =>
-        folders.SelectMany(folder => Names.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal))).Select(name => Get(name));
+        folders.SelectMany(folder => Names.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)))
+            .Select(name => Get(name));
 
     public static Stream Open(string file) => Files.TryGetValue(file, out string? resource)
         ? typeof(Pictures).Assembly.GetManifestResourceStream(resource)!
@@ -71,7 +72,8 @@ public static partial class Pictures
     }
 
     private static float[] Numbers(string text) =>
-        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 
     [GeneratedRegex("""<svg(?=[^>]*viewBox="(?<box>[^"]*)")(?=[^>]*data-slice="(?<slice>[^"]*)")?""")]
     private static partial Regex Root();

@@ -5,7 +5,9 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 {
     public static Place Fill => Inset(0);
 
-    /// <summary>The point that the rectangle turns and scales about, as fractions of its size. It doesn't move the rectangle.</summary>
+    /// <summary>
+    /// The point that the rectangle turns and scales about, as fractions of its size. It doesn't move the rectangle.
+    /// </summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
     public static Place Inset(float all) => Inset(all, all, all, all);
@@ -29,7 +31,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     /// <summary>Works in any parent: from its top left corner, y down.</summary>
     public static Place Top(float x, float y, float width, float height) => From(0, 1, x, -y, width, height);
 
-    public static Place Middle(float x, float y, float width, float height) => From(0, 0.5f, x, Screen.MinHeight / 2 - y, width, height);
+    public static Place Middle(float x, float y, float width, float height) =>
+        From(0, 0.5f, x, Screen.MinHeight / 2 - y, width, height);
 
     public static Place Bottom(float x, float y, float width, float height) => From(0, 0, x, Screen.MinHeight - y, width, height);
 

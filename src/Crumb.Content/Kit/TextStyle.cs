@@ -1,6 +1,7 @@
 namespace Crumb.Content;
 
-public readonly record struct TextStyle(float Size, Color Color, Color? Outline = null, TextAlign Align = default, bool Wraps = false)
+public readonly record struct TextStyle(
+    float Size, Color Color, Color? Outline = null, TextAlign Align = default, bool Wraps = false)
 {
     /// <summary>Ink, for text on cream and white.</summary>
     public static TextStyle Plain(float size) => new(size, Palette.Ink);

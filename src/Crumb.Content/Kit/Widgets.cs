@@ -72,7 +72,8 @@ public static class Widgets
 
     /// <summary>It gives the title's label, whose parent is the ribbon.</summary>
     public static Label AddRibbon(this Node parent, string title, Place place) =>
-        parent.AddPicture("Ribbon", "ui/ribbon", place).Node.AddText("Title", title, Place.Inset(96, 0, 96, 30), TextStyle.Outlined(68));
+        parent.AddPicture("Ribbon", "ui/ribbon", place).Node
+            .AddText("Title", title, Place.Inset(96, 0, 96, 30), TextStyle.Outlined(68));
 
     /// <summary>On the top right corner of a card.</summary>
     public static ScalableButton AddCloseButton(this Node card, Action? onClick = null) =>

@@ -13,7 +13,8 @@ public static class LoadingScene
         scene.AddManager(new AuthManager());
 
         var screen = scene.AddCanvas("Loading", Layer.Backdrop);
-        screen.AddPicture("Wallpaper", "title/wallpaper", Place.From(0.5f, 1, 0, -Screen.MaxHeight / 2, Screen.Width, Screen.MaxHeight));
+        screen.AddPicture(
+            "Wallpaper", "title/wallpaper", Place.From(0.5f, 1, 0, -Screen.MaxHeight / 2, Screen.Width, Screen.MaxHeight));
         screen.AddRays(Place.Middle(540, 1130, 1500, 1500), Color.White.WithAlpha(0.55f));
         screen.AddPicture("Logo", "title/logo", Place.Middle(540, 520, 900, 560)).Node.Bob(14, 2.4f);
         screen.AddPicture("Counter", "title/counter", Place.Middle(540, 1780, 1080, 740));

@@ -18,7 +18,8 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             SoundEffect.Initialize();
             _hasDevice = true;
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
+            when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             log.Write(LogLevel.Warning, "There is no audio device, so the game plays without sound.");
         }

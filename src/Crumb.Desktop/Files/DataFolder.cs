@@ -23,7 +23,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             // The system lets go of this lock when the process ends, however that happens.
-            _lock = new FileStream(Path.Combine(Location, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            _lock = new FileStream(
+                Path.Combine(Location, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -36,7 +37,8 @@ public sealed class DataFolder : IDisposable
     }
 
     public static string Default => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "CrumbCafe");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "CrumbCafe");
 
     public string Location { get; }
 

@@ -78,7 +78,8 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
     {
         try
         {
-            return [.. JsonSerializer.Deserialize<Notification?[]>(File.ReadAllBytes(_path), Format)?.OfType<Notification>() ?? []];
+            return
+                [.. JsonSerializer.Deserialize<Notification?[]>(File.ReadAllBytes(_path), Format)?.OfType<Notification>() ?? []];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -42,7 +42,8 @@ public class CafeWindow : Xna.Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             PreferMultiSampling = true,
         };
-        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
 
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;

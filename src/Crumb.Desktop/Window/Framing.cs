@@ -5,7 +5,8 @@ namespace Crumb.Desktop;
 public readonly record struct Framing(Vector2 Window)
 {
     /// <summary>In screen units.</summary>
-    public Vector2 ScreenSize => new(Screen.Width, Math.Clamp(Screen.Width * Window.Y / Window.X, Screen.MinHeight, Screen.MaxHeight));
+    public Vector2 ScreenSize =>
+        new(Screen.Width, Math.Clamp(Screen.Width * Window.Y / Window.X, Screen.MinHeight, Screen.MaxHeight));
 
     /// <summary>Pixels per screen unit.</summary>
     public float Scale => MathF.Min(Window.X / ScreenSize.X, Window.Y / ScreenSize.Y);

@@ -10,7 +10,8 @@ public static unsafe partial class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
     {
-        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
         return name == Library ? NativeLibrary.Load(file, assembly, paths) : 0;
     });
 
@@ -31,7 +32,8 @@ public static unsafe partial class Sdl
     {
         fixed (uint* pixels = icon.Pixels)
         {
-            nint surface = SDL_CreateRGBSurfaceFrom(pixels, icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            nint surface = SDL_CreateRGBSurfaceFrom(
+                pixels, icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
             SDL_SetWindowIcon(window, surface);
             SDL_FreeSurface(surface);
         }

@@ -56,7 +56,8 @@ internal sealed unsafe class WindowEvents : IDisposable
     [UnmanagedCallersOnly]
     private static int Watch(nint argument, SdlEvent* e)
     {
-        if (e->Type is >= SdlEventType.Window and <= SdlEventType.MouseWheel or >= SdlEventType.FingerDown and <= SdlEventType.FingerMotion)
+        if (e->Type is >= SdlEventType.Window and <= SdlEventType.MouseWheel
+            or >= SdlEventType.FingerDown and <= SdlEventType.FingerMotion)
             Pending.Enqueue(*e);
         return 1;
     }
@@ -88,7 +89,8 @@ internal sealed unsafe class WindowEvents : IDisposable
         {
             run.SetFocus(change == SdlWindowChange.FocusGained);
         }
-        else if (IsMinimized ? change is SdlWindowChange.Restored or SdlWindowChange.Maximized : change == SdlWindowChange.Minimized)
+        else if (IsMinimized
+            ? change is SdlWindowChange.Restored or SdlWindowChange.Maximized : change == SdlWindowChange.Minimized)
         {
             IsMinimized = !IsMinimized;
             run.SetPaused(IsMinimized);

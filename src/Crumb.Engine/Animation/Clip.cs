@@ -55,7 +55,8 @@ public sealed class Clip(string name, float length)
 
     /// <summary>Swings from one value to the other and back, this many times over the clip.</summary>
     public Clip Swing(string bone, Channel channel, float from, float to, int times = 1) =>
-        Key(bone, channel, [.. Enumerable.Range(0, 2 * times + 1).Select(i => (length * i / (2 * times), i % 2 == 0 ? from : to))]);
+        Key(bone, channel,
+            [.. Enumerable.Range(0, 2 * times + 1).Select(i => (length * i / (2 * times), i % 2 == 0 ? from : to))]);
 
     private Clip Add(Track track)
     {

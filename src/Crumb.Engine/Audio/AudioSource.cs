@@ -41,7 +41,8 @@ public sealed class AudioSource : Component
     {
         get
         {
-            float distance = SpatialBlend > 0 && Camera.Main is { } camera ? Vector3.Distance(camera.Node.Position, Node.Position) : 0;
+            float distance =
+                SpatialBlend > 0 && Camera.Main is { } camera ? Vector3.Distance(camera.Node.Position, Node.Position) : 0;
             return Mute ? 0 : Volume * float.Lerp(1, MinDistance / MathF.Max(MinDistance, distance), SpatialBlend);
         }
     }

@@ -26,7 +26,8 @@ public sealed record Material
 
     public Material Copy() => this with { };
 
-    public void SetColor(string property, Color value) => Emission = property == EmissionProperty ? value : throw Unknown(property);
+    public void SetColor(string property, Color value) =>
+        Emission = property == EmissionProperty ? value : throw Unknown(property);
 
     public void SetInt(string property, int value) =>
         DrawsOutsideMask = property == StencilComparisonProperty ? value == StencilNotEqual : throw Unknown(property);

@@ -21,7 +21,9 @@ public enum SpriteEffect
 {
     None,
 
-    /// <summary>A soft white halo. The drawing takes up the middle of the picture, inside <see cref="VectorSprite.Margin"/>.</summary>
+    /// <summary>
+    /// A soft white halo. The drawing takes up the middle of the picture, inside <see cref="VectorSprite.Margin"/>.
+    /// </summary>
     Glow,
 
     /// <summary>The shape in white, a little fatter. It has the same margin as the glow.</summary>

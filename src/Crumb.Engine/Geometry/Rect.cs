@@ -31,7 +31,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     /// <summary>The upright box around this rectangle after the transform.</summary>
     public Rect Transformed(in Matrix4x4 matrix)
     {
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
         return Around(Vector2.Transform(Center, matrix), size);
     }
 }

@@ -16,7 +16,8 @@ public static class SaveFile
 
     /// <summary>A detached copy of the record, or the fallback when there is none.</summary>
     /// <exception cref="FormatException">The record doesn't have the shape of a <typeparamref name="T"/>.</exception>
-    public static T Load<T>(string key, T fallback) => Store.Get(key) is { } json ? RecordFormat.Read<T>(json) ?? fallback : fallback;
+    public static T Load<T>(string key, T fallback) =>
+        Store.Get(key) is { } json ? RecordFormat.Read<T>(json) ?? fallback : fallback;
 
     /// <param name="depthLimit">Objects nested deeper than this are left out.</param>
     /// <exception cref="ArgumentException">The value holds a number that is not finite.</exception>

@@ -44,7 +44,8 @@ internal sealed class StoreFile(string path, ILog log)
         }
     }
 
-    public void KeepAside(byte[] content) => Try($"keep a copy of {path}", () => File.WriteAllBytes(FreeAsidePath(path), content));
+    public void KeepAside(byte[] content) =>
+        Try($"keep a copy of {path}", () => File.WriteAllBytes(FreeAsidePath(path), content));
 
     /// <summary>Queues the records for the writer's thread. If it is busy, only the newest that wait are written.</summary>
     public void Write(KeyValuePair<string, byte[]>[] records)

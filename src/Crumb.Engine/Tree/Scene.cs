@@ -2,7 +2,9 @@ namespace Crumb.Engine;
 
 /// <summary>How to build a scene.</summary>
 /// <param name="Build">Fills the empty scene. No step of any component runs until it has returned.</param>
-/// <param name="LaterPictures">Pictures the scene will show that its nodes don't hold yet, so that loading can ready them.</param>
+/// <param name="LaterPictures">
+/// Pictures the scene will show that its nodes don't hold yet, so that loading can ready them.
+/// </param>
 public sealed record SceneDefinition(string Name, Action<Scene> Build, Func<IEnumerable<Sprite>>? LaterPictures = null);
 
 /// <summary>The top of a tree of nodes. Its rectangle is the screen.</summary>

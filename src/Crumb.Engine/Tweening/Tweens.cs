@@ -10,7 +10,8 @@ public static class Tweens
         Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
 
     public static Tween MoveLocalYTo(this Node node, float y, float seconds) =>
-        Tween.To(node, () => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, y, seconds);
+        Tween.To(
+            node, () => node.LocalPosition.Y, value => node.LocalPosition = node.LocalPosition with { Y = value }, y, seconds);
 
     public static Tween SlideTo(this RectNode node, Vector2 anchored, float seconds) => new ValueTween<Vector2>(
         node, seconds, () => node.AnchoredPosition, (start, t) => node.AnchoredPosition = Vector2.Lerp(start, anchored, t));

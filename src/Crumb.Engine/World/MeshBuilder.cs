@@ -24,7 +24,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A flat rectangle from its middle and two half-edges. With x and y as those, it faces the viewer, along -z.</summary>
+    /// <summary>
+    /// A flat rectangle from its middle and two half-edges. With x and y as those, it faces the viewer, along -z.
+    /// </summary>
     public MeshBuilder Panel(Vector3 center, Vector3 halfRight, Vector3 halfUp, Color color, Vector2 tiles = default)
     {
         var normal = Vector3.Cross(halfUp, halfRight);
@@ -65,7 +67,8 @@ public sealed class MeshBuilder
             var round = Maths.Direction(360f * side / sides);
             float outwards = after.Y - before.Y;
             var position = new Vector3(round.X * profile[ring].Radius, profile[ring].Y, round.Y * profile[ring].Radius);
-            return new Vertex(foot + position, new Vector3(round.X * outwards, before.Radius - after.Radius, round.Y * outwards), color);
+            return new Vertex(
+                foot + position, new Vector3(round.X * outwards, before.Radius - after.Radius, round.Y * outwards), color);
         });
 
     /// <summary>A level disc that fades out towards its rim: a soft shadow, in a translucent mesh.</summary>
@@ -102,7 +105,8 @@ public sealed class MeshBuilder
     private Vertex Placed(Vertex vertex) => vertex with
     {
         Position = Vector3.Transform(vertex.Position, _placement),
-        Normal = vertex.Normal == Vector3.Zero ? default : Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, _normalPlacement)),
+        Normal = vertex.Normal == Vector3.Zero
+            ? default : Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, _normalPlacement)),
     };
 
     private void Triangle(int a, int b, int c)

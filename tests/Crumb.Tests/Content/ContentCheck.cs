@@ -7,7 +7,9 @@ using Crumb.Desktop;
 
 namespace Crumb.Tests;
 
-/// <summary>Goes over all that ships and names each fault with its place. <see cref="SoundTests"/> checks the waveforms.</summary>
+/// <summary>
+/// Goes over all that ships and names each fault with its place. <see cref="SoundTests"/> checks the waveforms.
+/// </summary>
 public class ContentCheck
 {
     private const string Literal = "\"((?:[^\"\\\\]|\\\\.)*)\"";
@@ -107,7 +109,8 @@ public class ContentCheck
             from fault in new[]
             {
                 item.level != level ? $"has level {item.level}" : null,
-                item.nextItem != (level == ItemBase.ChainLength ? null : all[entry.Index + 1]) ? $"merges into {item.nextItem}" : null,
+                item.nextItem != (level == ItemBase.ChainLength ? null : all[entry.Index + 1])
+                    ? $"merges into {item.nextItem}" : null,
                 item.isUnlocked != (level == 1) ? "starts with the wrong unlock flag" : null,
                 all.Count(other => other.Name == item.Name || other.itemName == item.itemName || other.type == item.type
                     || other.tileIcon == item.tileIcon) > 1 ? "shares a name, kind or picture" : null,
@@ -146,7 +149,8 @@ public class ContentCheck
     {
         var bones = rig.Node.Subtree(includeInactive: true).Select(node => node.Name).Append(Clip.Self);
         var clips = rig.Clips.Select(clip => clip.Next).Append(rig.StartsWith).OfType<string>();
-        return rig.Clips.SelectMany(clip => clip.Tracks).Select(track => track.Bone).Except(bones).Select(bone => $"no bone \"{bone}\"")
+        return rig.Clips.SelectMany(clip => clip.Tracks).Select(track => track.Bone).Except(bones)
+            .Select(bone => $"no bone \"{bone}\"")
             .Concat(clips.Except(rig.Clips.Select(clip => clip.Name)).Select(clip => $"no clip \"{clip}\""));
     }
 
@@ -174,7 +178,8 @@ public class ContentCheck
                 Node node => (object[])[node.Components, node.Children],
                 Template template => (object[])[template.Prototype],
                 IEnumerable list => list,
-                _ => thing.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => field.GetValue(thing)),
+                _ => thing.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
+                    .Select(field => field.GetValue(thing)),
             };
             foreach (object? part in inside)
                 Visit(part, place);

@@ -34,7 +34,8 @@ public sealed class RealGame : IDisposable
 
     public string Window => field ??= _screen!.Xdotool("search --sync --name \"Crumb Caf\"");
 
-    public static void Signal(Process process, string signal) => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
+    public static void Signal(Process process, string signal) =>
+        Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
 
     public void Signal(string signal) => Signal(_process, signal);
 
@@ -46,7 +47,8 @@ public sealed class RealGame : IDisposable
         if (!File.Exists(path))
             return "";
 
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var reader = new StreamReader(
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         return reader.ReadToEnd();
     }
 
@@ -75,7 +77,8 @@ public sealed class RealGame : IDisposable
     public void Click(int x, int y, int times = 1) => _screen!.Xdotool($"{MoveTo(x, y)} click --repeat {times} --delay 1 1");
 
     public void Drag(int x, int y, int toX, int toY) =>
-        _screen!.Xdotool($"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)} mouseup 1");
+        _screen!.Xdotool(
+            $"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)} mouseup 1");
 
     /// <summary>Waits for the end, and gives the exit code and the lines of standard error.</summary>
     public (int Code, string[] Errors) Exit()

@@ -43,7 +43,8 @@ public class TestRun : IDisposable
     /// <summary>A run of one small scene, which has started.</summary>
     public static TestRun Of(Action<Scene> build, params SceneDefinition[] others)
     {
-        var run = new TestRun(new Catalog([new SceneDefinition("Test", build), .. others], new Dictionary<string, Func<DataAsset>>()));
+        var run = new TestRun(
+            new Catalog([new SceneDefinition("Test", build), .. others], new Dictionary<string, Func<DataAsset>>()));
         run.Start();
         return run;
     }
@@ -99,7 +100,8 @@ public class TestRun : IDisposable
     public void Wait(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
     /// <summary>Plays on until the condition holds, and fails if it doesn't in time.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (float waited = 0; !condition(); waited += FrameSeconds)
         {
@@ -163,7 +165,8 @@ public class TestRun : IDisposable
 
     public static Vector2 Middle(Node node) => node is RectNode rect ? rect.WorldBounds.Center : node.Position.AsVector2();
 
-    public void AssertNoExceptions() => Assert.True(Log.Exceptions.IsEmpty, string.Join("\n\n", Log.Exceptions.Distinct().Take(3)));
+    public void AssertNoExceptions() =>
+        Assert.True(Log.Exceptions.IsEmpty, string.Join("\n\n", Log.Exceptions.Distinct().Take(3)));
 
     public void Dispose()
     {

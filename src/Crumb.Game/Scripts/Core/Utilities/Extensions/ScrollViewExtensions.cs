@@ -44,7 +44,8 @@ public static class ScrollViewExtensions
             yield return wait;
     }
 
-    private static IEnumerable<Wait> LerpToScrollPositionCoroutine(ScrollView scrollView, Vector2 targetNormalizedPos, float speed)
+    private static IEnumerable<Wait> LerpToScrollPositionCoroutine(
+        ScrollView scrollView, Vector2 targetNormalizedPos, float speed)
     {
         var start = scrollView.NormalizedPosition;
         for (float t = 0; t < 1; t += speed * Clock.RealDelta)
