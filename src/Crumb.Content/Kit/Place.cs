@@ -36,6 +36,17 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 
     public static Place Bottom(float x, float y, float width, float height) => From(0, 0, x, Screen.MinHeight - y, width, height);
 
+    /// <summary>The place of a rectangle whose pivot is in its middle.</summary>
+    public static Place Of(RectNode node) => new(node.AnchorMin, node.AnchorMax, node.AnchoredPosition, node.SizeDelta);
+
+    /// <summary>The smallest place around this one and another with the same anchors.</summary>
+    public Place Including(Place other)
+    {
+        var min = Vector2.Min(Position - Size / 2, other.Position - other.Size / 2);
+        var max = Vector2.Max(Position + Size / 2, other.Position + other.Size / 2);
+        return this with { Position = (min + max) / 2, Size = max - min };
+    }
+
     public RectNode Make(string name) => new(name)
     {
         AnchorMin = AnchorMin,

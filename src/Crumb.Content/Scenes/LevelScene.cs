@@ -1,3 +1,5 @@
+using UI.Game;
+
 namespace Crumb.Content;
 
 /// <summary>Builds any of the five cafés. Panels, buttons and managers are added in the constructor, a line each.</summary>
@@ -23,11 +25,16 @@ public sealed class LevelScene
         Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
         SettingsPopup.Add(scene, Hud.Canvas);
         Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);
-        Canvases.AddCanvas(DessertUnlockPopup.Add(scene));
+        UnlockPanel = DessertUnlockPopup.Add(scene);
+        Canvases.AddCanvas(UnlockPanel);
         Canvases.AddCanvas(LevelCompletePopup.Add(scene, Cafe.All[level - 1]));
         scene.AddBoardEffects(Hud.Star);
         scene.AddTokenFlights(Hud.Screen.coinText, Hud.Screen.diamondText);
         scene.AddFeedback();
+
+        // Last, so that whatever the tutorials hide has started by then.
+        if (level == 1)
+            CafeTutorials.Add(this);
     }
 
     public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Length).Select(cafe =>
@@ -44,6 +51,7 @@ public sealed class LevelScene
     public BoardLayout Board { get; }
     public HudLayout Hud { get; }
     public StoreLayout Store { get; }
+    public CakeUnlockCanvas UnlockPanel { get; }
 
     private static IEnumerable<Sprite> LaterPictures(int level) => Desserts.Of(level)
         .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber, item.storeLockedIcon])

@@ -48,6 +48,12 @@ public sealed class StoreLayout
         level.Board.StoreButton.Clicked.Add(level.Board.StoreIcon.ResetIcon);
     }
 
+    /// <summary>Where on the screen the first row's coin button is, while the list has not been scrolled.</summary>
+    public static Place FirstOffer => StoreRow.MainButton with
+    {
+        Position = StoreRow.MainButton.Position + new Vector2((Engine.Screen.Width - StoreRow.Width) / 2, -ListTop - TopPadding),
+    };
+
     public StoreCanvas Screen { get; }
 
     /// <summary>In chain order.</summary>

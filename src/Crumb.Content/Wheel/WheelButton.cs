@@ -3,9 +3,11 @@ namespace Crumb.Content;
 /// <summary>The little wheel at the top right that opens the big one.</summary>
 public static class WheelButton
 {
+    public const string Name = "OpenSpinButton";
+
     public static SpinWheelManager Add(Node screen)
     {
-        var button = screen.AddHitArea("OpenSpinButton", Place.Top(996, 230, 132, 132)).Node;
+        var button = screen.AddHitArea(Name, Place.Top(996, 230, 132, 132)).Node;
         button.Add(new ScalableButton());
         var icon = button.AddArea("Icon", Place.Fill);
         icon.AddPicture("Face", "wheel/icon-face", Place.Center(0, -4, 124, 124));

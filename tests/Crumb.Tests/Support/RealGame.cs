@@ -71,6 +71,26 @@ public sealed class RealGame : IDisposable
         return this;
     }
 
+    /// <summary>Acts again and again until the log shows the effect: a slow game may not have been ready the first time.</summary>
+    public RealGame RepeatUntilLog(string text, Action act)
+    {
+        Stopwatch? sinceAct = null;
+        WaitUntil(() =>
+        {
+            if (Read("game.log").IndexOf(text, _logRead, StringComparison.Ordinal) >= 0)
+                return true;
+
+            if (sinceAct is not { ElapsedMilliseconds: < 500 })
+            {
+                act();
+                sinceAct = Stopwatch.StartNew();
+            }
+
+            return false;
+        }, text);
+        return WaitForLog(text);
+    }
+
     public RealGame WaitForScene(string scene) => WaitForLog($"Scene {scene} is up.");
 
     /// <summary>Clicks with no time between down and up. Points are in screen units from the top left.</summary>

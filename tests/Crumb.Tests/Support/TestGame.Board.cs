@@ -33,11 +33,11 @@ public sealed partial class TestGame
     /// <summary>The refusal bubble that is showing, if any.</summary>
     public Sprite? Refusal => Find<FeedbackCanvas>() is { popup.Active: true } screen ? screen.backgroundImage.Sprite : null;
 
-    /// <summary>A player who has just walked into this café for the first time.</summary>
+    /// <summary>A player who has just walked into this café for the first time, with the tutorials behind them.</summary>
     /// <param name="unlocked">How many of its desserts they have made already.</param>
     public static TestGame InLevel(int level, float coins = 100, int unlocked = 1)
     {
-        var game = AtHome();
+        var game = AtHome().SkipTutorials();
         game.Data.Money.money = coins;
         foreach (var entry in game.Data.Level.levels.Take(level))
             entry.isUnlocked = entry.isAnimated = true;

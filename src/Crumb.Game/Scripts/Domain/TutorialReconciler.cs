@@ -1,0 +1,22 @@
+using QUILLMARK.TUTORIAL_SYSTEM;
+
+namespace Domain;
+
+/// <summary>
+/// The end of the tutorials is noted in both the preferences and the save file. When only one of the two has survived,
+/// this brings the other in line. It must start after the tutorial manager.
+/// </summary>
+public sealed class TutorialReconciler : Component
+{
+    protected override void OnStart()
+    {
+        var (manager, saved) = (TutorialManager.Required, DataManager.Required.Tutorial);
+        if (manager.AllTutorialsCompleted == saved.isCompleted)
+            return;
+
+        // Otherwise no gift would ever drop, or the tutorials would run on a board that they can't be finished on.
+        saved.CompleteTutorials();
+        for (int i = 0; !manager.AllTutorialsCompleted && i < manager.Tutorials.Count; i++)
+            manager.CompleteTheTutorial(i);
+    }
+}

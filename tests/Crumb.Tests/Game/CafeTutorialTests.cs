@@ -1,0 +1,180 @@
+using QUILLMARK.TUTORIAL_SYSTEM;
+
+namespace Crumb.Tests;
+
+public sealed class CafeTutorialTests
+{
+    private static readonly string[][] Tutorials =
+    [
+        ["Welcome", "Guest", "Serve", "Praise", "Buy", "Buy another", "Merge", "Continue"],
+        ["About the bin", "Trash", "About buying back", "Buy back"],
+        ["About the store", "Open the store", "About the shelves", "Buy in the store", "Close the store", "Open the order"],
+        ["Open the gift", "Wheel and tasks"],
+    ];
+
+    private static readonly string[] AllStages = [.. Tutorials.SelectMany(stages => stages)];
+
+    public static TheoryData<string> Stages => [.. AllStages];
+
+    [Theory]
+    [InlineData(Screen.MinHeight)]
+    [InlineData(Screen.MaxHeight)]
+    public void ANewPlayerFollowsTheHandToAnOpenCafe(float height)
+    {
+        using var game = TestGame.InTutorials();
+        game.Run.ScreenHeight = height;
+
+        // However long they take, nothing comes of itself, nothing is saved and there is no way out.
+        game.PlayTutorials(until: "Open the gift").Wait(20);
+        game.Run.SetFocus(false);
+        Assert.Equal((0, 1), (Guests(game), Scenes.FindAll<Package>().Count()));
+        Assert.DoesNotContain("LVL_1_SLOT", File.ReadAllText(game.PathOf("save.json")));
+        Assert.Null(Scenes.FindNode("BackButton"));
+
+        game.PlayTutorials();
+        AssertOnlyWhatWasAskedHappened(game);
+        AssertOpenForBusiness(game);
+
+        int[] board = game.Board;
+        game.Restart().PressPlay();
+        Assert.Equal(board, game.Board);
+        AssertOpenForBusiness(game);
+        Assert.Equal(AllStages, Reported(game));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void QuittingAtAStageStartsItsTutorialOverAndStillLeadsToTheEnd(string stage)
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: stage);
+        game.Restart().PressPlay();
+        Assert.Equal([2], game.Board.Where(level => level > 0));
+        Assert.True(game.Coins >= 100, "What was spent on lost desserts must not add up over restarts.");
+
+        int before = Reported(game).Length;
+        game.PlayTutorials();
+        var remaining = Tutorials.SkipWhile(stages => !stages.Contains(stage)).SelectMany(stages => stages);
+        Assert.Equal(remaining, Reported(game)[before..]);
+        AssertOpenForBusiness(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void NoStrayInputDoesMoreThanAStageAsksOrBlocksTheWay(string stage)
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: stage);
+        Fumble(game, new Random(Array.IndexOf(AllStages, stage)), moves: 1500);
+        AssertOnlyWhatWasAskedHappened(game.PlayTutorials());
+    }
+
+    [Fact]
+    public void FingersThatLiftTogetherPassOnlyOneStage()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Buy");
+        var button = TestRun.Middle(game.BuyButton);
+        long[] fingers = [0, 1, 2];
+        Array.ForEach(fingers, finger => game.Run.Input.Press(button, finger));
+        game.Frames(1);
+        Array.ForEach(fingers, finger => game.Run.Input.Release(button, finger));
+        AssertOnlyWhatWasAskedHappened(game.PlayTutorials());
+    }
+
+    [Fact]
+    public void MergingTheOtherWayLeavesNoSecondDessertInReachAndMovesTheOrdersBox()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Merge");
+        game.Drag(game.Cell(2), game.Cell(1));
+        game.PlayTutorials(until: "Trash");
+        game.Drag(TestRun.Middle(game.Cell(0)), TestRun.Middle(game.Cell(1)) - new Vector2(70, 0));
+        Assert.Equal([2, 2, 1], game.PlayTutorials().Board[..3]);
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("save.json")]
+    public void LosingOneOfTheTwoFilesAfterwardsLeavesTheCafeOpen(string file)
+    {
+        using var game = TestGame.InTutorials().PlayTutorials();
+        game.Quit();
+        File.Delete(game.PathOf(file));
+        File.Delete(game.PathOf(file + ".bak"));
+        AssertOpenForBusiness(game.Boot().PressPlay());
+    }
+
+    private static string[] Reported(TestGame game) =>
+        [.. game.Events.Where(line => line.StartsWith("Tutorial ")).Select(line => line["Tutorial ".Length..^"=1".Length])];
+
+    private static int Guests(TestGame game) => Enumerable.Range(0, 4).Count(table => !game.Table(table).IsAvailable);
+
+    private static void AssertOnlyWhatWasAskedHappened(TestGame game)
+    {
+        Assert.Equal(AllStages, Reported(game));
+        Assert.Equal([1, 1, 2, 2], game.Board.Where(level => level > 0).Order());
+        Assert.Equal((169, 10), ((int)game.Coins, game.Diamonds));
+        Assert.Same(game.BuyButton, Input.NodeAt(TestRun.Middle(game.BuyButton)));
+    }
+
+    private static void AssertOpenForBusiness(TestGame game)
+    {
+        game.WaitUntil(() => Guests(game) > 0 && Scenes.Find<Package>() != null, 16);
+        Assert.Null(game.Lesson);
+        Assert.All(["BackButton", "OpenSpinButton", "Achievement_BTN"], name =>
+            Assert.Same(game.Node(name), Input.NodeAt(TestRun.Middle(game.Node(name)))));
+        Assert.True(game.Find<UI.Store.StoreCanvas>().scrollRect.Enabled);
+
+        // Moves and the trash have gates of their own.
+        int from = Array.FindIndex(game.Board, level => level > 0);
+        game.Drag(game.Cell(from), game.Cell(9));
+        Assert.NotEqual(0, game.Board[9]);
+        game.Drag(game.Cell(9), game.TrashButton);
+        game.Wait(0.1f);
+        Assert.Equal(0, game.Board[9]);
+    }
+
+    /// <summary>Three fingers, the mouse wheel and the window's focus, aimed mostly at what would react.</summary>
+    private static void Fumble(TestGame game, Random random, int moves)
+    {
+        Vector2[] targets =
+        [
+            .. Scenes.FindAll<Graphic>(includeInactive: true)
+                .Where(graphic => graphic.TakesHits).Select(graphic => TestRun.Middle(graphic.Node))
+                .Where(new Rect(Vector2.Zero, Screen.Size).Contains).Distinct(),
+        ];
+        var input = game.Run.Input;
+        for (int i = 0; i < moves && !TutorialGate.IsOpen; i++)
+        {
+            var hints = game.Lesson?.MyModules.OfType<TutorialModule_DynamicHand>().SingleOrDefault()?.Points;
+            var aim = hints != null && random.Next(3) == 0
+                ? TestRun.Middle(hints[random.Next(hints.Count)].Point)
+                : targets[random.Next(targets.Length)];
+            var point = aim + new Vector2(random.Next(-110, 111), random.Next(-110, 111));
+            long finger = random.Next(3);
+            switch (random.Next(40))
+            {
+                case < 12:
+                    input.Press(point, finger);
+                    break;
+                case < 22:
+                    input.Move(point, finger);
+                    break;
+                case < 37:
+                    input.Release(point, finger);
+                    break;
+                case < 39:
+                    input.Wheel(random.Next(-3, 4));
+                    break;
+                default:
+                    game.Run.SetFocus(false);
+                    game.Run.SetFocus(true);
+                    break;
+            }
+
+            // Often several fall into one frame. After the last stage they would be ordinary play.
+            if (random.Next(2) == 0 || game.Lesson?.TutorialStageName == AllStages[^1])
+                game.Frames(1);
+        }
+
+        game.Run.SetFocus(false);
+        game.Run.SetFocus(true);
+    }
+}
