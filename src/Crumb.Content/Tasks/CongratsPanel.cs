@@ -5,7 +5,7 @@ namespace Crumb.Content;
 /// <summary>The popup that celebrates a single reward.</summary>
 internal static class CongratsPanel
 {
-    public static void Add(Node canvas)
+    public static AchievementCongratsPanel Add(Node canvas)
     {
         var root = canvas.AddDimmer("CongratsPanel");
         var card = root.AddCard("Card", "Well done!", Place.Center(800, 860));
@@ -16,5 +16,6 @@ internal static class CongratsPanel
             rewardAmount = card.AddText("Amount", "", Place.Top(400, 540, 600, 110), TextStyle.Outlined(96)),
         }).Hidden();
         card.AddTextButton("Close", "Lovely!", Place.Top(400, 710, 420, 140), panel.CloseCanvas);
+        return panel;
     }
 }

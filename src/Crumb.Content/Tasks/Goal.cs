@@ -24,8 +24,10 @@ internal sealed record Goal(string Words, string Icon, Func<string, AchievementC
         "spend-coins",
         name => new SpendMoneyCondition { Name = name, requiredScore = coins });
 
-    public static Goal SpendDiamonds(int count) =>
-        new($"Spend {count} diamonds", "spend-diamonds", name => new SpendDiamondCondition { Name = name, requiredScore = count });
+    public static Goal SpendDiamonds(int count) => new(
+        $"Spend {count} diamonds",
+        "spend-diamonds",
+        name => new SpendDiamondCondition { Name = name, requiredScore = count });
 
     public static Goal Spin(int times) => new(
         "Spin the wheel " + times switch { 1 => "once", 2 => "twice", _ => $"{times} times" },

@@ -69,9 +69,12 @@ public static class TaskPanel
             progressSlider = bar.Node.Parent!.Add(new Slider { Fill = bar }),
             progressText = bar.Node.Parent.AddText("Count", "", Place.Fill, TextStyle.Outlined(46)),
             rewardIcon = prize.Icon,
+            showRewardButton = prize.Button,
             showRewardButtonAnimator = prize.Animator,
             rewardDetailCanvas = TaskPrize.AddList(card, new Vector2(800, 950)),
+            claimButton = claim,
             claimPopup = (RectNode)claim.Node.Parent!,
+            rewardParticle = claim.Node.Parent!.FindBelow<Particles>()?.Node,
             claimRewardIconAnimator = TaskPrize.AddPresent(body),
 
             // Left-aligned, so that the hours stand still while the seconds change width.
@@ -85,7 +88,8 @@ public static class TaskPanel
         prize.Button.Clicked.Add(panel.ShowReward);
         claim.Clicked.Add(panel.ClaimReward);
         card.AddCloseButton(panel.CloseCanvas);
-        CongratsPanel.Add(canvas);
+        panel.congratsPanel = CongratsPanel.Add(canvas);
+        scene.AddManager(new AchievementConditionManager());
         return panel;
     }
 

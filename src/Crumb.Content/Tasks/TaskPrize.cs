@@ -29,8 +29,7 @@ internal static class TaskPrize
     public static Button AddClaimButton(Node card, Place place)
     {
         var popup = card.AddArea("ClaimPopup", place);
-        var beat = new Clip("beat", 0.9f) { Loops = true }.Swing(Clip.Self, Channel.Scale, 1, 1.06f);
-        popup.Add(new Animator { Clips = [beat], StartsWith = beat.Name });
+        popup.Play(new Clip("beat", 0.9f) { Loops = true }.Swing(Clip.Self, Channel.Scale, 1, 1.06f));
         popup.AddArea("Sparks", Place.Fill).Add(new Particles
         {
             Sprites = [Pictures.Get("effects/sparkle")],

@@ -15,10 +15,14 @@ public static class Holes
     public static TutorialModule_CutOutMask AddCutOut(this Node canvas, Place opening)
     {
         var root = canvas.AddArea("CutOut", Place.Fill);
-        var (gap, barrier) = AddPair(root, "Opening", opening);
+
+        // A hole closes in evenly on a target that is anchored at its middle, so both get a frame to be centred in.
+        var frame = root.AddArea("Frame", opening);
+        var middle = Place.Center(opening.Size.X, opening.Size.Y);
+        var (gap, barrier) = AddPair(frame, "Opening", middle);
         (barrier.Color, barrier.TakesHits) = (Color.Clear, true);
 
-        var (hole, fill) = AddPair(root, "Hole", opening);
+        var (hole, fill) = AddPair(frame, "Hole", middle);
         var module = root.AddModule(new TutorialModule_CutOutMask
         {
             MaskObject = hole,

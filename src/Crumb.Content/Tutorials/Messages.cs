@@ -9,9 +9,10 @@ public static class Messages
     public static TutorialModule_PopUp AddHint(this Node canvas, string text, Place place)
     {
         var root = canvas.AddArea("Hint", Place.Fill);
-        root.AddPicture("Card", "ui/card", place).Node
+        var label = root.AddPicture("Card", "ui/card", place).Node
             .AddText("Text", text, Place.Inset(64, 36, 64, 48), TextStyle.Plain(52).Wrapped);
-        return root.AddModule(new TutorialModule_PopUp { PopUpType = PopUpType.Fade, speed = 4 });
+        return root.AddModule(
+            new TutorialModule_PopUp { PopUpType = PopUpType.Fade, speed = 4, content = text, contentText = label });
     }
 
     /// <summary>A modal card with a picture, whose button closes it.</summary>
@@ -19,13 +20,14 @@ public static class Messages
         this Node canvas, PopUpType entrance, string title, string picture, string text, string caption)
     {
         var root = canvas.AddDimmer("PopUp");
-        var popUp = root.AddModule(new TutorialModule_PopUp { PopUpType = entrance, speed = 12 });
+        var popUp = root.AddModule(new TutorialModule_PopUp { PopUpType = entrance, speed = 12, content = text, button = caption });
         var card = root.AddCard("Card", title, Place.Center(880, 940));
         var sprite = Pictures.Get(picture);
         card.AddRays(Place.Top(440, 290, 440, 440), Palette.Gold.WithAlpha(0.6f));
         card.AddPicture("Picture", sprite, Place.Top(440, 290, 280 * sprite.Size.X / sprite.Size.Y, 280));
-        card.AddText("Text", text, Place.Top(440, 580, 720, 200), TextStyle.Plain(52).Wrapped);
-        card.AddTextButton("Next", caption, Place.Top(440, 790, 460, 140), popUp.CloseMe);
+        popUp.contentText = card.AddText("Text", text, Place.Top(440, 580, 720, 200), TextStyle.Plain(52).Wrapped);
+        popUp.buttonText = card.AddTextButton("Next", caption, Place.Top(440, 790, 460, 140), popUp.CloseMe)
+            .Node.FindBelow<Label>();
         return popUp;
     }
 

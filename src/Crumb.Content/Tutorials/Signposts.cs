@@ -35,9 +35,9 @@ public static class Signposts
         // The root points at the camera, and a canvas is read from behind.
         var canvas = root.AddWorldCanvas("Canvas", 0.012f, Layer.Tutorial);
         canvas.LocalRotation = aboutFace;
-        canvas.AddText("Text", text, Place.Center(900, 140), TextStyle.Outlined(96));
+        var label = canvas.AddText("Text", text, Place.Center(900, 140), TextStyle.Outlined(96));
         var motion = new TweenData { Obj = root, scale = true, lookAtCamera = true, Speed = 4 };
-        return root.AddModule(new TutorialModule_Text3D { TweenData = motion });
+        return root.AddModule(new TutorialModule_Text3D { text = text, textContent = label, TweenData = motion });
     }
 
     /// <summary>A pin this high over its target, with the walker's distance from it.</summary>

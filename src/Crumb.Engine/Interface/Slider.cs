@@ -1,6 +1,6 @@
 namespace Crumb.Engine;
 
-/// <summary>A value from 0 to 1, shown by a filled image and, if the player may set it, a handle.</summary>
+/// <summary>A value from 0 to a maximum, shown by a filled image and, if the player may set it, a handle.</summary>
 public sealed class Slider : Control, IDragHandler
 {
     public required Image Fill { get; init; }
@@ -11,12 +11,23 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Raised only when the value really changes.</summary>
     public Signal<float> ValueChanged { get; } = new();
 
+    public float MaxValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = MathF.Min(Value, value);
+            Show();
+        }
+    } = 1;
+
     public float Value
     {
         get;
         set
         {
-            value = Maths.Clamp01(value);
+            value = Math.Clamp(value, 0, MaxValue);
             if (field == value)
                 return;
 
@@ -35,15 +46,16 @@ public sealed class Slider : Control, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         if (Interactable && Handle?.Parent is RectNode track)
-            Value = (track.ToLocal(pointer.Position.WithZ()).X - track.Rect.Min.X) / track.Rect.Width;
+            Value = MaxValue * (track.ToLocal(pointer.Position.WithZ()).X - track.Rect.Min.X) / track.Rect.Width;
     }
 
     protected internal override void OnCreate() => Show();
 
     private void Show()
     {
-        Fill.FillAmount = Value;
+        float share = MaxValue > 0 ? Value / MaxValue : 0;
+        Fill.FillAmount = share;
         if (Handle != null)
-            Handle.AnchorMin = Handle.AnchorMax = new Vector2(Value, 0.5f);
+            Handle.AnchorMin = Handle.AnchorMax = new Vector2(share, 0.5f);
     }
 }

@@ -7,6 +7,9 @@ public sealed class RenderTexture(int width, int height) : Sprite("render textur
 
     public int Height => height;
 
+    /// <summary>A hint for the host. One that only shows the pixels needs no depth buffer.</summary>
+    public int DepthBits { get; init; }
+
     /// <summary>Premultiplied RGBA, top row first. Pinned, so that a native decoder can keep its address.</summary>
     public byte[] Pixels { get; private set; } = GC.AllocateArray<byte>(width * height * 4, pinned: true);
 

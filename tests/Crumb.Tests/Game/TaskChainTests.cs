@@ -86,6 +86,18 @@ public sealed class TaskChainTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1, "less than 1 when scaling")]
+    [InlineData(false, 0.9f, "larger than 1 when not scaling")]
+    public void ADragWhoseDistanceIsInTheWrongUnitDoesNotStart(bool scaled, float distance, string fault)
+    {
+        var drag = _game.Find<DragTask>();
+        (drag.scaleDistanceWithScreenWidth, drag.dragDistance) = (scaled, distance);
+        Assert.False(Start<DragTask>());
+        Assert.Contains(fault, Assert.Single(_game.Log[LogLevel.Error]));
+        Assert.Equal((true, false), (Back.Interactable, Panel.handTransform.Active));
+    }
+
+    [Theory]
     [InlineData("Oven", "Oven", "", "Rang", null)]
     [InlineData("Oven", "Oven", "Timer", "Clicked", null)]
     [InlineData("Attic", "Oven", "", "Rang", "Target not found, targetPath=Attic")]
@@ -141,6 +153,7 @@ public sealed class TaskChainTests : IDisposable
             scene.AddManager(task).Hidden();
         }
 
+        manager.tutorialChain = tasks[0];
         tasks[^1].onTutorialComplete.Add(manager.CompleteTutorials);
     }
 

@@ -25,7 +25,8 @@ public class TaskPanelTests
 
         game.TapInTasks("DailyTab");
         Assert.Equal(["+Serve 8 guests", "Merge 20 times", "Spend 150 coins"], game.TaskRows);
-        Assert.Equal(("1/3", 1 / 3f, false), (panel.progressText.Text, panel.progressSlider.Value, panel.claimPopup.Active));
+        Assert.Equal(("1/3", false), (panel.progressText.Text, panel.claimPopup.Active));
+        Assert.Equal((1, 1 / 3f), (panel.progressSlider.Value, panel.progressSlider.Fill.FillAmount));
 
         game.TapInTasks("LevelTab");
         Assert.False(panel.dailyNotificationImage.IsLive);
@@ -103,6 +104,7 @@ public class TaskPanelTests
         game.TaskPanel.ClaimReward();
         DailyLoginManager.CollectReward(isLevelTask: false);
         Assert.Equal(("0/0", true, 100), (game.TaskPanel.progressText.Text, game.TaskPanel.completeContainer.Active, game.Coins));
+        Assert.Equal(0, game.TaskPanel.progressSlider.Fill.FillAmount);
         Assert.Empty(game.TaskRows);
     }
 

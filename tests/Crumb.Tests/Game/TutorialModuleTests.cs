@@ -35,6 +35,20 @@ public sealed class TutorialModuleTests : IDisposable
         Assert.Equal(Rect.Around(TestRun.Middle(buttons[0]), new(220, 120)), cutOut.MaskObject.RectNode.WorldBounds);
     }
 
+    [Theory]
+    [InlineData(0, 0.5f, 0, 0.5f, -10, 0)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0, 0)]
+    [InlineData(1, 0, 1, 0, 10, -10)]
+    [InlineData(0, 0, 1, 1, -10, 10)]
+    public void AGrownHoleShiftsByItsTargetsAnchors(float minX, float minY, float maxX, float maxY, float x, float y)
+    {
+        var cutOut = Canvas.AddCutOut(default);
+        cutOut.TargetUI = Canvas.AddArea("Target", new Place(new(minX, minY), new(maxX, maxY), default, new(100)));
+        cutOut.HoleScale = 2;
+        var hole = Show(cutOut, 1.1f).MaskObject.RectNode;
+        Assert.Equal((new Vector2(x, y), new Vector2(120)), (hole.AnchoredPosition, hole.SizeDelta));
+    }
+
     [Fact]
     public void TheSpotlightStaysOnItsTarget()
     {

@@ -25,7 +25,7 @@ public static class DailyLoginManager
     public static Achievement[] Achievements => Settings.achievementDays;
 
     /// <summary>Whole days since the tasks were first used; negative if the clock has been set back before that.</summary>
-    public static int TotalDays => (Clock.Now.Date - Loaded.Value.StartDateTime.Date).Days;
+    public static int TotalDays => (Clock.Now.Date - Loaded.Value._startDateTime.Date).Days;
 
     public static int CycleDay => TotalDays % Settings.cycleDays;
 
@@ -42,7 +42,7 @@ public static class DailyLoginManager
         set => Preferences.SetInt(PrefsDailyLoginCount, value);
     }
 
-    public static bool IsTodayRewardObtained => Clock.Now <= Loaded.Value.LastDailyLoginDate;
+    public static bool IsTodayRewardObtained => Clock.Now <= Loaded.Value._lastDailyLoginDate;
 
     public static AchievementBase? Current(bool isLevelTask) => isLevelTask ? CurrentLevelAchievement : CurrentAchievement;
 
@@ -56,7 +56,7 @@ public static class DailyLoginManager
     /// <summary>Counts today as a claim day, unless it is one already.</summary>
     public static void CheckDailyLogin()
     {
-        if (Loaded.Value.LastDailyLoginDate.Date >= Clock.Now.Date)
+        if (Loaded.Value._lastDailyLoginDate.Date >= Clock.Now.Date)
             return;
 
         SetLastLogin(Clock.Now);
@@ -74,7 +74,7 @@ public static class DailyLoginManager
 
     public static void ToggleUI(bool doShow) => OnUIToggle.Invoke(doShow);
 
-    public static void DebugSetAvaliableNextAchievement() => SetLastLogin(Loaded.Value.LastDailyLoginDate.Date.AddDays(-1));
+    public static void DebugSetAvaliableNextAchievement() => SetLastLogin(Loaded.Value._lastDailyLoginDate.Date.AddDays(-1));
 
     public static void SaveDateTime(string key, DateTime dateTime) =>
         Preferences.SetString(key, dateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
@@ -86,20 +86,21 @@ public static class DailyLoginManager
         DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var date) ? date : null;
 
     private static void SetLastLogin(DateTime date) =>
-        SaveDateTime(PrefsLastDailyLoginDate, Loaded.Value.LastDailyLoginDate = date);
+        SaveDateTime(PrefsLastDailyLoginDate, Loaded.Value._lastDailyLoginDate = date);
 
     private sealed class State
     {
+        public readonly DateTime _startDateTime;
+        public DateTime _lastDailyLoginDate;
+
         public State()
         {
             if (ReadDate(PrefsStartDate) is null)
                 SaveDateTime(PrefsStartDate, Clock.Now.Date);
-            StartDateTime = LoadDateTime(PrefsStartDate, Clock.Now);
-            LastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.AddHours(-24));
+            _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now);
+            _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.AddHours(-24));
         }
 
         public Signal<bool> OnUIToggle { get; } = new();
-        public DateTime StartDateTime { get; }
-        public DateTime LastDailyLoginDate { get; set; }
     }
 }

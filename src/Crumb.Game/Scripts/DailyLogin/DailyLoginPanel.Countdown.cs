@@ -37,11 +37,21 @@ public sealed partial class DailyLoginPanel
             while (!IsLastHour)
                 yield return Wait.Frame;
 
-            for (float t = 0; t < 2; t += Clock.Delta / transitionTime)
-            {
-                timer.Color = Color.Lerp(timerCautionColor, timerDefaultColor, MathF.Abs(t - 1));
+            for (float t = 0; PerformTransition(timerDefaultColor, timerCautionColor, transitionTime, ref t);)
                 yield return Wait.Frame;
-            }
+            for (float t = 0; PerformTransition(timerCautionColor, timerDefaultColor, transitionTime, ref t);)
+                yield return Wait.Frame;
         }
+    }
+
+    /// <summary>One frame of a fade; false once it is over. A routine of its own would make garbage at every pulse.</summary>
+    private bool PerformTransition(Color startColor, Color endColor, float duration, ref float t)
+    {
+        if (t >= 1)
+            return false;
+
+        timer.Color = Color.Lerp(startColor, endColor, t);
+        t += Clock.Delta / duration;
+        return true;
     }
 }

@@ -17,9 +17,13 @@ public sealed partial class DailyLoginPanel : CanvasBase
     public required Template achievementSlotPrefab;
     public required Image rewardIcon;
     public required RectNode claimPopup;
+    public required Button claimButton;
+    public required Button showRewardButton;
     public required Animator showRewardButtonAnimator;
     public required Animator claimRewardIconAnimator;
     public required RewardDetailCanvas rewardDetailCanvas;
+    public AchievementCongratsPanel? congratsPanel;
+    public Node? rewardParticle;
 
     /// <summary>Shown in place of the rows when the list has been claimed, or there is none.</summary>
     public required RectNode completeContainer;
@@ -120,7 +124,8 @@ public sealed partial class DailyLoginPanel : CanvasBase
 
     private void ShowProgress(int done, int total)
     {
-        progressSlider.Value = total == 0 ? 0 : (float)done / total;
+        progressSlider.MaxValue = total;
+        progressSlider.Value = done;
         progressText.Text = $"{done}/{total}";
     }
 
@@ -136,6 +141,7 @@ public sealed partial class DailyLoginPanel : CanvasBase
 
     private void ConfigureClaimPopup(bool isToggled)
     {
+        showRewardButton.Node.Active = true;
         showRewardButtonAnimator.Trigger(isToggled ? Jump : Stop);
         claimPopup.Active = isToggled;
     }
@@ -146,6 +152,7 @@ public sealed partial class DailyLoginPanel : CanvasBase
         {
             DailyLoginManager.CollectReward(isLevelTasks);
             claimRewardIconAnimator.Node.Active = true;
+            showRewardButton.Node.Active = false;
             claimRewardIconAnimator.Trigger(Claim);
         }
 

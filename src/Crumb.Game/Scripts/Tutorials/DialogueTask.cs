@@ -7,12 +7,6 @@ public sealed class DialogueTask : TutorialTask
 {
     public List<Dialogue> dialogueList = [];
 
-    /// <summary>Taps that come sooner than this after the last advance are ignored.</summary>
-    public float minEnabledSeconds;
-
-    /// <summary>Real seconds for all the lines together to pass by themselves; 0 to wait for taps.</summary>
-    public float timeoutSeconds;
-
     /// <summary>Real seconds after which the last line completes the task by itself; 0 for never.</summary>
     public float _autoCloseDelay;
 

@@ -43,8 +43,9 @@ public class DragTask : TutorialTask
 
         if (scaleDistanceWithScreenWidth != dragDistance < 1)
         {
-            string bound = scaleDistanceWithScreenWidth ? "less than 1 when" : "larger than 1 when not";
-            return Refuse(Log.Error, $"Drag distance is not yet probably, it should be {bound} scaling with screen width.");
+            return Refuse(Log.Error, scaleDistanceWithScreenWidth
+                ? "Drag distance is not yet probably, it should be less than 1 when scaling with screen width."
+                : "Drag distance is not yet probably, it should be larger than 1 when not scaling with screen width.");
         }
 
         _dragDirection = Maths.Direction(dragDirectionAngle);

@@ -58,7 +58,8 @@ public sealed class TutorialPanel : SingletonBase<TutorialPanel>
     }
 
     /// <summary>Moves the hand from where it is to the position, again and again until it is hidden.</summary>
-    public void HandMoveAnimation(Vector3 endPosition) =>
+    /// <param name="onUpdate">Not called.</param>
+    public void HandMoveAnimation(Vector3 endPosition, Action? onUpdate = null) =>
         _handAnimation = handTransform.MoveTo(endPosition, 1).Loop(Tween.Forever);
 
     public void SetHandAnimation(string triggerName)

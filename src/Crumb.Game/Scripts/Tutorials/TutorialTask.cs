@@ -7,6 +7,13 @@ public class TutorialTask : Component
     public Button[] ignoredButtons = [];
 
     public TutorialTask? nextTask;
+    public bool doNotHidePanelOnComplete;
+
+    /// <summary>In a dialogue, taps that come sooner than this after the last advance are ignored.</summary>
+    public float minEnabledSeconds;
+
+    /// <summary>Real seconds for all of a dialogue's lines together to pass by themselves; 0 to wait for taps.</summary>
+    public float timeoutSeconds;
 
     public Signal onTutorialComplete { get; } = new();
 

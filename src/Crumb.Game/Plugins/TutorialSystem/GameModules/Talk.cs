@@ -5,7 +5,7 @@ internal sealed class Talk(Component host, List<Dialogue> lines, Action<Dialogue
 {
     private const float OffStageX = -350;
 
-    private Routine? _autoClose;
+    private Routine? _autoCloseIEnumerator;
     private float _lastClickTime;
     private int _dialogueIndex = -1;
 
@@ -39,14 +39,14 @@ internal sealed class Talk(Component host, List<Dialogue> lines, Action<Dialogue
         _dialogueIndex++;
         if (Line is not { } line)
         {
-            _autoClose?.Stop();
+            _autoCloseIEnumerator?.Stop();
             end();
             return;
         }
 
         say(line);
         if (autoCloseDelay > 0 && _dialogueIndex == lines.Count - 1)
-            _autoClose = host.StartRoutine(EndAfter(autoCloseDelay));
+            _autoCloseIEnumerator = host.StartRoutine(EndAfter(autoCloseDelay));
     }
 
     private IEnumerator<Wait> EndAfter(float seconds)

@@ -27,12 +27,14 @@ public sealed class TutorialDialogueModule : TutorialModule
     public Node? character;
     public bool showCharacter;
 
+    private TutorialEventTrigger? _eventTrigger;
     private Tween? _slide;
 
     private Talk Talk => field ??= new Talk(this, dialogueList, line => content.Text = line.text, Close);
 
     public override IEnumerator<Wait> ActiveTheModuleEnum()
     {
+        _eventTrigger = Node.Find<TutorialEventTrigger>();
         StartTalking();
         if (Talk.Line is not { } line)
             yield break;
@@ -75,6 +77,6 @@ public sealed class TutorialDialogueModule : TutorialModule
     private void Close()
     {
         ResetModule();
-        Node.Find<TutorialEventTrigger>()?.CallMyEvent();
+        _eventTrigger?.CallMyEvent();
     }
 }

@@ -24,8 +24,15 @@ public sealed class TutorialModule_CutOutMask : HoleModule
         var hole = MaskObject.RectNode;
         (hole.AnchorMax, hole.AnchorMin, hole.Pivot) = (TargetUI.AnchorMax, TargetUI.AnchorMin, TargetUI.Pivot);
         hole.SizeDelta = TargetUI.SizeDelta + new Vector2(Growth);
-
-        // A rectangle grows away from its pivot; the shift keeps the hole centred on the target.
-        hole.AnchoredPosition = TargetUI.AnchoredPosition + (hole.Pivot - new Vector2(0.5f)) * Growth;
+        var (min, max) = (hole.AnchorMin, hole.AnchorMax);
+        hole.AnchoredPosition = TargetUI.AnchoredPosition + new Vector2(Shift(min.X, max.X), Shift(max.Y, min.Y));
     }
+
+    /// <summary>Keeps the grown hole centred on a target whose pivot is on the edge that its anchor names.</summary>
+    private float Shift(float anchor, float opposite) => (anchor, opposite) switch
+    {
+        (0, _) => -Growth / 2,
+        (0.5f, 0.5f) => 0,
+        _ => Growth / 2,
+    };
 }

@@ -22,6 +22,12 @@ public sealed class TutorialModule_PopUp : TutorialModule
     public float startDelay;
     public float speed = 1;
 
+    // The message and the button's caption, and the labels that were authored with them. The module writes neither.
+    public string content = "";
+    public string button = "";
+    public Label? contentText;
+    public Label? buttonText;
+
     public Signal OnNextButtonClicked { get; } = new();
 
     public Signal OnPopUpOpened { get; } = new();

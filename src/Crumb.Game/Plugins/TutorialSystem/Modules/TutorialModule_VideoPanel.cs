@@ -7,6 +7,10 @@ public sealed class TutorialModule_VideoPanel : TutorialModule
 {
     public float buttonActivationDelay = 5;
     public (int X, int Y) videoSize = (1080, 1920);
+
+    /// <summary>Bits of depth buffer to ask for. Frames are copied in flat, so the picture is the same at any.</summary>
+    public int videoDepth = 24;
+
     public required VideoClip videoClip;
     public required Image videoImage;
     public required Image timeBar;
@@ -19,7 +23,7 @@ public sealed class TutorialModule_VideoPanel : TutorialModule
         var player = Node.Get<VideoPlayer>();
         _texture?.Release();
         player.Clip = videoClip;
-        videoImage.Sprite = player.Target = _texture = new RenderTexture(videoSize.X, videoSize.Y);
+        videoImage.Sprite = player.Target = _texture = new RenderTexture(videoSize.X, videoSize.Y) { DepthBits = videoDepth };
     }
 
     public override IEnumerator<Wait> ActiveTheModuleEnum()

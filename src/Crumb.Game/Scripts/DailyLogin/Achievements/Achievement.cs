@@ -5,5 +5,5 @@ public sealed class Achievement() : AchievementBase("Achievement_")
 {
     public required AchievementTask[] tasks;
 
-    public override IReadOnlyList<AchievementTaskBase> Tasks => tasks;
+    public override AchievementTaskBase[] Tasks => tasks;
 }

@@ -11,11 +11,11 @@ public abstract class AchievementBase(string keyPrefix)
     public Sprite? achievementIcon;
     public string description = "";
 
-    public abstract IReadOnlyList<AchievementTaskBase> Tasks { get; }
+    public abstract AchievementTaskBase[] Tasks { get; }
 
     public bool IsCompleted => AreConditionsSatisfied();
 
-    public int TaskCount => Tasks.Count;
+    public int TaskCount => Tasks.Length;
 
     public int CompletedTaskCount => Tasks.Count(task => task.IsCompleted);
 

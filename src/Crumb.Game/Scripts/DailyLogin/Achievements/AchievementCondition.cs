@@ -32,11 +32,7 @@ public abstract class AchievementCondition : DataAsset
 
         CountReport();
         if (IsSatisfied())
-        {
-            IsCompleted = true;
-            OnConditionComplete.Invoke();
-        }
-
+            Complete();
         SaveAllData();
     }
 
@@ -49,6 +45,12 @@ public abstract class AchievementCondition : DataAsset
 
     /// <summary>For the conditions whose value is the number of reports; the others are given theirs beforehand.</summary>
     protected virtual void CountReport() { }
+
+    protected virtual void Complete()
+    {
+        IsCompleted = true;
+        OnConditionComplete.Invoke();
+    }
 
     protected abstract void ResetValue();
 }

@@ -8,6 +8,7 @@ public sealed class AchievementCongratsPanel : CanvasBase
 {
     public required Image rewardImage;
     public required Label rewardAmount;
+    public Node? coinParticle;
     public readonly Queue<RewardBase> congratsQueue = new();
 
     public void ShowReward()

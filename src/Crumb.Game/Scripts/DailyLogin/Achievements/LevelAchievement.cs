@@ -5,5 +5,5 @@ public sealed class LevelAchievement() : AchievementBase("LevelAchievement_")
 {
     public required LevelAchievementTask[] tasks;
 
-    public override IReadOnlyList<AchievementTaskBase> Tasks => tasks;
+    public override AchievementTaskBase[] Tasks => tasks;
 }

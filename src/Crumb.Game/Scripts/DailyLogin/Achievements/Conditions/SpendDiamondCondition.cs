@@ -1,7 +1,4 @@
 namespace DailyLogin.Achievements.Conditions;
 
 /// <summary>Diamonds spent.</summary>
-public sealed class SpendDiamondCondition() : SumCondition("_Diamond")
-{
-    public void DecreaseAmount(float amount) => Add(amount);
-}
+public sealed class SpendDiamondCondition() : SpendCondition("_Diamond");

@@ -1,7 +1,4 @@
 namespace DailyLogin.Achievements.Conditions;
 
 /// <summary>Coins spent.</summary>
-public sealed class SpendMoneyCondition() : SumCondition("_Score")
-{
-    public void DecreaseAmount(float amount) => Add(amount);
-}
+public sealed class SpendMoneyCondition() : SpendCondition("_Score");
