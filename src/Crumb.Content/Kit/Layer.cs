@@ -12,5 +12,6 @@ public enum Layer
     Effects,
     Tutorial,
     Feedback,
+    Console,
     System,
 }

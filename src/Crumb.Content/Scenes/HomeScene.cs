@@ -53,6 +53,7 @@ public static class HomeScene
         SettingsPopup.Add(scene, hud);
         scene.AddTokenFlights(home.coinText, home.diamondText);
         scene.AddFeedback();
+        scene.AddHomeTools();
     }
 
     /// <summary>The pictures that the map swaps in as it moves.</summary>

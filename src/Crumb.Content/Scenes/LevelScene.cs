@@ -31,6 +31,7 @@ public sealed class LevelScene
         scene.AddBoardEffects(Hud.Star);
         scene.AddTokenFlights(Hud.Screen.coinText, Hud.Screen.diamondText);
         scene.AddFeedback();
+        scene.AddLevelTools();
 
         // Last, so that whatever the tutorials hide has started by then.
         if (level == 1)

@@ -2,6 +2,8 @@ namespace Crumb.Desktop;
 
 public sealed class LocalSocialPlatform(AnalyticsFile file) : ISocialPlatform
 {
+    private bool _isActivated;
+
     public bool IsInitialized { get; private set; }
 
     public void Initialize(Action finished)
@@ -10,5 +12,11 @@ public sealed class LocalSocialPlatform(AnalyticsFile file) : ISocialPlatform
         finished();
     }
 
-    public void ActivateApp() => file.Write("social", "ActivateApp");
+    /// <summary>Counts once for each start of the program, however often the boot scene comes up.</summary>
+    public void ActivateApp()
+    {
+        if (!_isActivated)
+            file.Write("social", "ActivateApp");
+        _isActivated = true;
+    }
 }

@@ -7,6 +7,7 @@ internal enum SdlEventType : uint
     Window = 0x200,
     KeyDown = 0x300,
     KeyUp,
+    TextInput = 0x303,
     MouseMotion = 0x400,
     MouseDown,
     MouseUp,
@@ -32,6 +33,7 @@ internal struct SdlEvent
     [FieldOffset(0)] public SdlEventType Type;
     [FieldOffset(12)] public SdlWindowChange WindowChange;
     [FieldOffset(20)] public int KeyCode;
+    [FieldOffset(12)] public byte FirstTextByte;
     [FieldOffset(12)] public int Mouse;
     [FieldOffset(16)] public byte Button;
     [FieldOffset(20)] public int X;

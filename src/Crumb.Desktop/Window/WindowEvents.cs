@@ -31,6 +31,9 @@ internal sealed unsafe class WindowEvents : IDisposable
                 case SdlEventType.KeyDown or SdlEventType.KeyUp when ToKey(e.KeyCode) is { } key:
                     run.Input.SetKey(key, down: e.Type == SdlEventType.KeyDown);
                     break;
+                case SdlEventType.TextInput when char.IsAscii((char)e.FirstTextByte):
+                    run.Input.Type((char)e.FirstTextByte);
+                    break;
                 case SdlEventType.MouseMotion when e.Mouse != MouseMadeFromTouch:
                     run.Input.Move(mouse);
                     break;
@@ -80,6 +83,7 @@ internal sealed unsafe class WindowEvents : IDisposable
         0x40000050 => Key.Left,
         0x40000051 => Key.Down,
         0x40000052 => Key.Up,
+        0x40000058 => Key.Enter,
         _ => null,
     };
 

@@ -50,3 +50,12 @@ public interface IWheelHandler
     /// <param name="notches">Positive away from the player.</param>
     void OnWheel(float notches);
 }
+
+/// <summary>Takes the keyboard while it is <see cref="Input.Typing"/>.</summary>
+public interface ITypingHandler
+{
+    void OnCharacter(char character);
+
+    /// <summary>Repeats while the key is held.</summary>
+    void OnKey(Key key);
+}

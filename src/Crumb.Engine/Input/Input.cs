@@ -16,6 +16,13 @@ public static class Input
 
     public static Vector2 PointerPosition => Queue.PointerPosition;
 
+    /// <summary>While one is set it takes the keyboard, and no key but F1 counts as pressed or held.</summary>
+    public static ITypingHandler? Typing
+    {
+        get => Queue.Typing;
+        set => Queue.Typing = value;
+    }
+
     private static InputQueue Queue => Run.Current.Input;
 
     public static bool IsHeld(Key key) => Queue.HeldKeys.Contains(key) || WasPressed(key);

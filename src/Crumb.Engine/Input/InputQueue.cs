@@ -18,6 +18,7 @@ public sealed class InputQueue
         Wheel,
         KeyDown,
         KeyUp,
+        Text,
     }
 
     internal int TouchCount => _touches.Count;
@@ -27,6 +28,7 @@ public sealed class InputQueue
     internal Vector2 PointerPosition { get; private set; }
     internal HashSet<Key> HeldKeys { get; } = [];
     internal HashSet<Key> PressedKeys { get; } = [];
+    internal ITypingHandler? Typing { get; set; }
 
     /// <param name="finger">The mouse is finger 0.</param>
     public void Press(Vector2 position, long finger = 0) => _entries.Enqueue(new Entry(Kind.Press, finger, position));
@@ -38,6 +40,9 @@ public sealed class InputQueue
     public void Wheel(float notches) => _entries.Enqueue(new Entry(Kind.Wheel, 0, new Vector2(0, notches)));
 
     public void SetKey(Key key, bool down) => _entries.Enqueue(new Entry(down ? Kind.KeyDown : Kind.KeyUp, (long)key, default));
+
+    /// <summary>A character as the keyboard's layout makes it, apart from the keys that were pressed for it.</summary>
+    public void Type(char character) => _entries.Enqueue(new Entry(Kind.Text, character, default));
 
     internal void Dispatch()
     {
@@ -70,6 +75,12 @@ public sealed class InputQueue
     {
         switch (entry.Kind)
         {
+            case Kind.KeyDown when Typing != null && (Key)entry.Id != Key.F1:
+                Log.Guard((Key)entry.Id, Typing.OnKey);
+                break;
+            case Kind.Text when Typing != null:
+                Log.Guard((char)entry.Id, Typing.OnCharacter);
+                break;
             case Kind.KeyDown when !_run.Scenes.IsBusy && HeldKeys.Add((Key)entry.Id):
                 PressedKeys.Add((Key)entry.Id);
                 break;

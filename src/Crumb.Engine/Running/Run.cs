@@ -14,6 +14,7 @@ public sealed class Run : IDisposable
     private readonly Lazy<KeyedStore> _saveFile;
     private readonly Lazy<KeyedStore> _preferences;
     private object?[] _slots = [];
+    private (string Scene, Action Between)? _startOver;
 
     /// <summary>Starts a run whose first scene begins loading at once.</summary>
     public Run(Host host, Catalog catalog, string firstScene)
@@ -57,12 +58,12 @@ public sealed class Run : IDisposable
     internal Catalog Catalog { get; }
     internal SceneLoader Scenes { get; }
     internal LifeCycle LifeCycle { get; } = new();
-    internal RoutineRunner Routines { get; } = new();
-    internal TweenRunner Tweens { get; } = new();
-    internal FrameClock Clock { get; } = new();
+    internal RoutineRunner Routines { get; private set; } = new();
+    internal TweenRunner Tweens { get; private set; } = new();
+    internal FrameClock Clock { get; private set; } = new();
     internal Stage Stage { get; } = new();
     internal CollisionWorld Collisions { get; } = new();
-    internal Signal Quitting { get; } = new();
+    internal Signal Quitting { get; private set; } = new();
     internal KeyedStore SaveFile => _saveFile.Value;
     internal KeyedStore Preferences => _preferences.Value;
 
@@ -82,6 +83,7 @@ public sealed class Run : IDisposable
         LifeCycle.LateFrame();
         Routines.ResumeEndOfFrame();
         LifeCycle.DestroyPending();
+        StartOverIfAsked();
         WriteStores(wait: false);
     }
 
@@ -102,6 +104,9 @@ public sealed class Run : IDisposable
         if (!focused)
             Input.ReleaseEverything();
         Broadcast(component => component.OnFocus(focused));
+
+        // A click that was still queued may have asked, and the next frame may never come.
+        StartOverIfAsked();
         WriteStores(wait: !focused);
     }
 
@@ -131,11 +136,26 @@ public sealed class Run : IDisposable
             _current = null;
     }
 
+    internal void StartOver(string scene, Action between) => _startOver = (scene, between);
+
     internal ref object? Slot(int index)
     {
         if (index >= _slots.Length)
             Array.Resize(ref _slots, index + 32);
         return ref _slots[index];
+    }
+
+    private void StartOverIfAsked()
+    {
+        if (_startOver is not var (scene, between))
+            return;
+
+        _startOver = null;
+        Scenes.UnloadAll();
+        Array.Clear(_slots);
+        (Routines, Tweens, Clock, Quitting) = (new(), new(), new(), new());
+        Log.Guard(between);
+        Scenes.Load(scene, LoadMode.Single);
     }
 
     private void Broadcast(Action<Component> step)

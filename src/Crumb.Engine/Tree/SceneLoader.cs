@@ -12,7 +12,7 @@ internal sealed class SceneLoader(Run run)
     {
         get
         {
-            if (field is null)
+            if (!field.Exists())
             {
                 field = new Scene("Persistent", -1, run.ScreenHeight);
                 field.Awaken();
@@ -56,6 +56,7 @@ internal sealed class SceneLoader(Run run)
     {
         Drop([.. Loaded]);
         Persistent.DestroyNow();
+        _requests.Clear();
     }
 
     private static bool Continue(SceneOperation operation, IEnumerator<float> work)

@@ -31,9 +31,14 @@ public sealed class UISlot : Component, IDropHandler
         else if (Node.Children[0].Find<ItemMonoBase>() is { } lying && lying != dragged)
         {
             if (CanMerge(lying, dragged))
+            {
                 MergeAnimation(lying.Node, dragged.Node, dragged.nextItem!);
+                TestManager.Instance?.mergeCountToplam();
+            }
             else
+            {
                 Reverse(lying.Node, dragged.Node);
+            }
         }
     }
 

@@ -45,6 +45,13 @@ public sealed partial class ItemHolder
 
     private void Deliver(Node cell)
     {
+        if (TestManager.Instance is { } counters)
+        {
+            counters.BuyButtonHarcanan(buyItem.buyPrice);
+            counters.BuyButtonTiklanma();
+            counters.StoreHarcanan(buyItem.buyPrice);
+        }
+
         Analytics.Queue("Buy", "Buy", 1);
         Analytics.Send("Buy", "BoughtItemType", buyItem.Name);
         var piece = PlacePiece(buyItem, cell);

@@ -3,6 +3,7 @@ namespace Items.ItemHolders;
 // Commands for a developer to bind to buttons.
 public sealed partial class ItemHolder
 {
+    public readonly SROptions _debuggerOptions = new();
     public int presscount;
 
     public void OnClickSave() => items.ForEach(item => item.SaveAllData());

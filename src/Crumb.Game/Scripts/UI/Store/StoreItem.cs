@@ -67,11 +67,18 @@ public sealed class StoreItem : Component
     public void Buy()
     {
         if (Board.GetEmptyTile() is not { } cell)
+        {
             FeedbackMessage.Refuse(Bubbles.tilesIsFullShop, buyButton.Node);
+        }
         else if (!DataManager.Required.Money.SpendMoney(Item.buyPrice))
+        {
             FeedbackMessage.Refuse(Bubbles.hasNotEnoughMoneyShop, buyButton.Node);
+        }
         else
+        {
+            TestManager.Instance?.StoreTiklanma();
             Sell(cell);
+        }
     }
 
     public void BuyDiamond()
