@@ -24,7 +24,7 @@ public class TestRun : IDisposable
     public TestNetwork Network { get; } = new();
     public ManualCalendar Calendar { get; } = new();
     public int Seed { get; init; } = 1;
-    public bool DeveloperMode { get; init; }
+    public bool DeveloperMode { get; set; }
     public IPicturePreloader? Preloader { get; init; }
 
     /// <summary>None unless a test brings its own, so that nothing pops up on the real desktop.</summary>
