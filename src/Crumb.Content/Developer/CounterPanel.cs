@@ -25,7 +25,8 @@ public static class CounterPanel
         Label Line(int row, string text, float indent = 0)
         {
             float y = Margin + (row + 0.6f) * LineHeight;
-            return plate.AddText("Line", text, Place.Top((Width + indent) / 2, y, Width - 2 * Margin - indent, LineHeight), style);
+            var line = Place.Top((Width + indent) / 2, y, Width - 2 * Margin - indent, LineHeight);
+            return plate.AddText("Line", text, line, style);
         }
 
         Label Number(int row, string caption)

@@ -37,6 +37,12 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
         Write();
     }
 
+    public void CancelAll()
+    {
+        Pending.Clear();
+        Write();
+    }
+
     /// <summary>For the host to call often, also while the game is paused. It makes no garbage while nothing is due.</summary>
     public void DeliverDue()
     {

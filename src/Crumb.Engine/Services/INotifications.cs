@@ -12,6 +12,8 @@ public interface INotifications
 
     /// <summary>Adds to the pending ones, which outlast the run.</summary>
     void Schedule(Notification notification, string channelId);
+
+    void CancelAll();
 }
 
 /// <param name="FireTime">In the device's local time.</param>

@@ -21,6 +21,7 @@ public class FullResetTests
         int activations = game.EventsOf("social").Length;
         game.RunOption("ResetAllData");
         Assert.Equal(expected, Everything(game.WaitForScene("Home")));
+        Assert.Equal("[]", File.ReadAllText(game.PathOf("notifications.json")));
         Assert.Equal(activations, game.EventsOf("social").Length);
     }
 
@@ -93,7 +94,8 @@ public class FullResetTests
         List<string> facts = [$"{Clock.Scale} {game.OpenWheel().FreeSpinsShown}"];
         game.EnterLevel(1).Wait(1);
         facts.Add($"{game.Coins} {game.Diamonds} {DailyLoginManager.TotalDays} {VibrationManager.Required.isActive}");
-        facts.AddRange(Desserts.All.Select(item => $"{(item, item.buyPrice, item.sellPrice, item.isUnlocked, item.isRewardedBought)}"));
+        facts.AddRange(Desserts.All.Select(item =>
+            $"{(item, item.buyPrice, item.sellPrice, item.isUnlocked, item.isRewardedBought)}"));
         facts.AddRange(SoundManager.Required.sounds.Select(sound => $"{sound.soundName} {sound.source.Volume}"));
         facts.Add($"{game.Audio.Voices.Count(voice => voice is { Name: SoundManager.Music, IsPlaying: true })}");
 

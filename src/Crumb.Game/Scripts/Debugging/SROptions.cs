@@ -27,6 +27,7 @@ public sealed class SROptions
         Preferences.DeleteAll();
         Log.Info("Clearing ItemData...");
         SaveFile.Delete();
+        Services.Get<INotifications>().CancelAll();
         Log.Info("Done.");
     });
 
