@@ -80,6 +80,11 @@ public class AnalyticsEventTests
         game.Quit();
         Sent("TileItemCount ItemHighestLevel=2");
 
+        game.Boot().EnterLevel(1);
+        seen = game.Events.Length;
+        game.PlayTutorials(until: "Guest");
+        Sent("Tutorial Welcome=1");
+
         void Sent(params string[] expected)
         {
             Assert.Equal(expected, game.Events[seen..]);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DailyLogin;
 using Debugging;
+using QUILLMARK.TUTORIAL_SYSTEM;
 
 namespace Crumb.Tests;
 
@@ -77,11 +78,11 @@ public class DebugConsoleTests
         game.SetOption("Money", "rg");
         game.Type("rg");
         game.Wait(2.1f);
-        Assert.Equal(4, game.Holder.LastUnlockedItem().level);
+        Assert.Equal(4, game.Holder.LastUnlockedItem()?.level);
         Assert.Empty(game.CellsWith<PackageAds>());
 
         game.EnterLevel(2).Type("r");
-        Assert.Equal(1, game.Holder.LastUnlockedItem().level);
+        Assert.Equal(1, game.Holder.LastUnlockedItem()?.level);
     }
 
     [Fact]
@@ -100,6 +101,36 @@ public class DebugConsoleTests
 
         // Each write retires an order, and guests must still manage when none is left.
         game.Wait(20);
+    }
+
+    [Theory]
+    [InlineData("Welcome")]
+    [InlineData("Trash")]
+    public void CompletingTheTutorialsLeavesACafeThatIsOpenForBusiness(string stage)
+    {
+        using var game = new TestGame { DeveloperMode = true }.Boot().PressPlay().PlayTutorials(until: stage);
+        game.RunOption("CompleteAllTutorials");
+        game.PressKey(Key.Escape);
+        game.Wait(2);
+        Assert.Equal((true, true, null), (TutorialGate.IsOpen, game.Data.Tutorial.isCompleted, game.Lesson));
+
+        int pieces = game.Holder.currentItems.Count;
+        game.Tap(game.BuyButton);
+        Assert.Equal(pieces + 1, game.Holder.currentItems.Count);
+        game.OpenWheel().CloseWheel();
+        game.Restart().PressPlay().Wait(2);
+        Assert.Null(game.Lesson);
+    }
+
+    [Fact]
+    public void CompletingTheTutorialsInALaterCafeLetsTheGiftsDrop()
+    {
+        using var game = TestGame.InLevel(2).AsDeveloper();
+        var wheelButton = game.Node("OpenSpinButton");
+        wheelButton.Active = game.Data.Tutorial.isCompleted = false;
+        game.RunOption("CompleteAllTutorials");
+        Assert.True(wheelButton.Active);
+        game.WaitUntil(() => game.CellsWith<Package>().Length > 0, game.Holder.dropTime + 1);
     }
 
     [Fact]

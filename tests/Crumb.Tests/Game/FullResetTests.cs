@@ -93,6 +93,7 @@ public class FullResetTests
     {
         List<string> facts = [$"{Clock.Scale} {game.OpenWheel().FreeSpinsShown}"];
         game.EnterLevel(1).Wait(1);
+        Assert.Equal("Welcome", game.Lesson?.TutorialStageName);
         facts.Add($"{game.Coins} {game.Diamonds} {DailyLoginManager.TotalDays} {VibrationManager.Required.isActive}");
         facts.AddRange(Desserts.All.Select(item =>
             $"{(item, item.buyPrice, item.sellPrice, item.isUnlocked, item.isRewardedBought)}"));
