@@ -118,8 +118,13 @@ public class DebugConsoleTests
         game.Tap(game.BuyButton);
         Assert.Equal(pieces + 1, game.Holder.currentItems.Count);
         game.OpenWheel().CloseWheel();
-        game.Restart().PressPlay().Wait(2);
+
+        // Once more, with nothing left to complete.
+        game.Restart().PressPlay().RunOption("CompleteAllTutorials");
+        game.Wait(2);
         Assert.Null(game.Lesson);
+        Assert.False(TutorialGate.Holds(2));
+        Assert.Empty(game.Log[LogLevel.Error]);
     }
 
     [Fact]
