@@ -16,8 +16,6 @@ public static class CandyDemo
     /// <summary>No three in a line yet, but several are one swap away.</summary>
     private static readonly string[] Rows = ["GPBGP", "BGPBG", "RRBPB", "PGRGP", "GBPBR", "BPGPR"];
 
-    private static readonly Place ScorePlace = Place.Middle(540, 330, 620, 110);
-
     public static void Build(Scene scene)
     {
         // The sweets stand at z = 1, where this camera shows a cell at its size on the screen.
@@ -28,7 +26,7 @@ public static class CandyDemo
 
         var hud = scene.AddCanvas("Hud", Layer.Hud);
         hud.AddRibbon("Candy Swap", Place.Middle(540, 170, 760, 170));
-        var score = hud.AddPicture("Score", "ui/pill", ScorePlace).Node;
+        var score = hud.AddPicture("Score", "ui/pill", Place.Middle(540, 330, 620, 110)).Node;
         score.AddPicture("Star", "ui/star", Place.From(0, 0.5f, 20, 4, 130, 130));
 
         var sweets = new[] { CandyType.Blue, CandyType.Red, CandyType.Green, CandyType.Purple }.ToDictionary(
@@ -43,6 +41,7 @@ public static class CandyDemo
         foreach (var (column, row) in Cells())
             sweets[Rows[row][column]].Spawn(manager.Node).Position = PlaceOf(column, row);
 
+        scene.AddManager(PersistentManagers.SoundPlayer());
         AddTutorials(scene);
     }
 
@@ -84,21 +83,25 @@ public static class CandyDemo
         var rules = manager.AddTutorial("Rules");
         var welcome = canvas.AddPopUp(
             PopUpType.Scale, "Welcome!", "demos/candy-red", "The sweets are all mixed up. Will you help?", "Sure!");
-        rules.AddStage("Welcome", welcome).UntilClosed(welcome);
+        rules.AddStage("Welcome", welcome).Chimes("PanelOpenSfx").UntilClosed(welcome);
         var clip = new VideoClip("swap", () => Pictures.Open("demos/swap.webp"));
         var film = canvas.AddVideoPanel("How to play", clip, "Swap two neighbours to line up three of a kind.", seconds: 3);
-        rules.AddStage("Film", film).Until(film.okButton.Get<Button>());
+        rules.AddStage("Film", film).Chimes("PanelCloseSfx").Until(film.okButton.Get<Button>());
 
         // The candy manager reports the first two stages of this one.
         var play = manager.AddTutorial("Play");
         play.AddStage("First match",
             scene.AddWorldHand(Unit, Point(2, 3), Point(2, 2)),
-            canvas.AddHint("Swipe the heart up\nto line up three!", hintPlace));
-        play.AddStage("Second match", canvas.AddHint("Sweet!\nNow find a match of your own.", hintPlace)).After(0.6f);
+            canvas.AddHint("Line up three of a kind.\nTry swiping the heart up!", hintPlace)).Chimes("MergeSfx");
+        play.AddStage("Second match", canvas.AddHint("Sweet!\nNow find a match of your own.", hintPlace))
+            .After(0.6f).Chimes("MergeSfx");
 
-        var points = canvas.AddCutOut(ScorePlace with { Size = ScorePlace.Size + new Vector2(140, 60) });
+        // The star juts out on the left.
+        var points = canvas.AddCutOut(Place.Middle(514, 328, 730, 150));
         var praise = canvas.AddHint("Every match\nis worth 10 points.", Place.Middle(540, 600, 800, 230));
         var okay = praise.Node.Children[0].AddTextButton("Next", "Got it!", Place.From(0.5f, 0, 0, -100, 400, 140));
         play.AddStage("Score", points, praise).After(0.8f).Until(okay);
+        play.AddFinale(canvas, "Well done!", "ui/star", "That's all there is to it.\nThe tutorial is complete.",
+            "Keep matching as long as you like.\nClose the window to leave.", hintPlace);
     }
 }

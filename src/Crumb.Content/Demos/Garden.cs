@@ -4,7 +4,10 @@ namespace Crumb.Content;
 public static class Garden
 {
     public static readonly Vector3 Start = new(0, 0, -46);
-    public static readonly Vector3 Gate = new(0, 0, -20);
+
+    /// <summary>Far enough from the plaza for the camera to see that over the arch.</summary>
+    public static readonly Vector3 Gate = new(0, 0, -27);
+
     public static readonly Vector3 Plaza = new(0, 0, -8);
 
     /// <summary>On z = 0, the only plane where the navigator can tell whether it is in view.</summary>
@@ -22,11 +25,11 @@ public static class Garden
         AddHorizon(solid);
         AddHedges(scene, solid);
         AddGate(scene, solid);
-        AddPicnic(solid);
+        AddPicnic(scene, solid);
 
         Vector2[] trees =
         [
-            new(-6, -42), new(6.5f, -38), new(-7, -32), new(6, -28), new(-8, -22), new(10, -19), new(-10, -10), new(-8, 3),
+            new(-6, -42), new(6.5f, -38), new(-7, -32), new(8, -30), new(-8, -22), new(10, -19), new(-10, -10), new(-8, 3),
             new(-2, 7), new(6, 7), new(14, 7), new(24, 6), new(25, -7), new(18, -13), new(20, -28), new(15, -42),
         ];
         foreach (var (index, tree) in trees.Index())
@@ -116,7 +119,7 @@ public static class Garden
     {
         for (int i = 0; i <= 18; i++)
         {
-            var bead = Gate + (Maths.Direction(i * 10) * new Vector2(3.6f, 5)).WithZ() + Vector3.UnitY * 0.4f;
+            var bead = Gate + (Maths.Direction(i * 10) * new Vector2(3.6f, 4.2f)).WithZ() + Vector3.UnitY * 0.4f;
             mesh.Sphere(bead, 0.55f, i % 2 == 0 ? Palette.Cherry : Color.White, 9);
         }
 
@@ -124,7 +127,7 @@ public static class Garden
         AddObstacle(scene, Gate + Vector3.UnitX * 3.6f, new(1, 4, 1));
     }
 
-    private static void AddPicnic(MeshBuilder mesh)
+    private static void AddPicnic(Scene scene, MeshBuilder mesh)
     {
         for (int i = 0; i < 36; i++)
         {
@@ -133,7 +136,10 @@ public static class Garden
         }
 
         foreach (var plate in (Vector3[])[new(-1, 0, 2.2f), new(2, 0, 1.4f), new(2.2f, 0, -1.6f)])
+        {
             mesh.Cylinder(Picnic + plate, 0.9f, 0.14f, Color.White).At(Picnic + plate, cake => Cupcake(cake), scale: new(0.55f));
+            AddObstacle(scene, Picnic + plate, new(1.2f));
+        }
     }
 
     private static void AddTree(MeshBuilder mesh, Color fruit)

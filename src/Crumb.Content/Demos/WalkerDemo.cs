@@ -21,6 +21,7 @@ public static class WalkerDemo
             .Add(new Camera { FieldOfView = 50, Background = Color.Hex(0xbfe6ff) });
 
         scene.AddCanvas("Hud", Layer.Hud).AddRibbon("Garden Walk", Place.Top(540, 120, 760, 170));
+        scene.AddManager(PersistentManagers.SoundPlayer());
         var manager = scene.AddManager(new TutorialManager { SaveKey = "walker" });
         var canvas = scene.AddCanvas("Tutorial", Layer.Tutorial);
         AddWalk(manager.AddTutorial("Walk"), scene, canvas, player);
@@ -48,18 +49,17 @@ public static class WalkerDemo
 
         var gate = scene.AddChild(new Node("Gate") { LocalPosition = Garden.Gate });
         var marker = canvas.AddQuestMarker(gate, 2.5f, player.Node);
-        walk.AddStage("Gate", marker, canvas.AddHint("Head for the sugar arch.", HintPlace))
+        walk.AddStage("Gate", marker, canvas.AddHint("Head for the sugar arch.", HintPlace)).Chimes("TileOpenSfx")
             .Until(new TutorialDistanceTrigger { A = player.Node, B = gate, MinDistance = 4 });
 
         var cupcake = AddProp(scene, "Cupcake", Garden.Cupcake, Garden.Plaza);
-        var dodge = new Clip("dodge", 6) { Loops = true }
-            .Swing(Clip.Self, Channel.X, -2, 2).Swing(Clip.Self, Channel.Y, 0, 0.5f, 10);
-        cupcake.Node.Add(new Animator { Clips = [dodge], StartsWith = dodge.Name });
+        cupcake.Node.Play(new Clip("dodge", 6) { Loops = true }
+            .Swing(Clip.Self, Channel.X, -1.5f, 1.5f).Swing(Clip.Self, Channel.Y, 0, 0.5f, 10));
         var chase = walk.AddStage("Cupcake",
             scene.AddArrow(cupcake.Node, 3.2f),
-            scene.AddText3D("Catch me!", Garden.Plaza + Vector3.UnitY * 6.6f),
+            scene.AddText3D("Catch me!", Garden.Plaza + Vector3.UnitY * 7),
             canvas.AddHint("A runaway cupcake! Bump into it.", HintPlace));
-        chase.Until(new TutorialColliderTrigger { YourCollider = cupcake, CollisionTag = PlayerTag });
+        chase.Chimes("ItemSellSfx").Until(new TutorialColliderTrigger { YourCollider = cupcake, CollisionTag = PlayerTag });
         ShowDuring(chase, cupcake.Node);
     }
 
@@ -69,7 +69,7 @@ public static class WalkerDemo
         gift.AddChild(new Node("Middle") { LocalPosition = Vector3.UnitY * 1.1f });
         var unwrap = picnic.AddStage("Gift",
             canvas.AddSpotlight("Gift/Middle", 380), canvas.AddHint("It left you a present. Click it!", HintPlace));
-        unwrap.Until(gift.Add(new TutorialEventTrigger { EventType = EventType.OnClick }));
+        unwrap.Chimes("UnboxingPackageSfx").Until(gift.Add(new TutorialEventTrigger { EventType = EventType.OnClick }));
         unwrap.OnStageStart.Add(() =>
         {
             // She waits beside it, so that she can neither hide it nor wander off in the dark.
@@ -77,7 +77,15 @@ public static class WalkerDemo
             player.Enabled = false;
             gift.Position = player.Node.Position + new Vector3(-3.2f, 0, 1);
         });
-        unwrap.OnStageEnd.Add(() => player.Enabled = true);
+        var confetti = canvas.AddArea("Unwrapped", Place.Center(0, 0));
+        confetti.AddConfettiShot(Place.Center(80, 80), 40, spread: 35);
+        confetti.Active = false;
+        unwrap.OnStageEnd.Add(() =>
+        {
+            confetti.Position = Camera.Main!.ToScreen(gift.Position) with { Z = 0 };
+            confetti.Active = true;
+            TurnPartWay(player);
+        });
         ShowDuring(unwrap, gift);
 
         var blanket = scene.AddChild(new Node("Blanket") { LocalPosition = Garden.Picnic })
@@ -85,13 +93,21 @@ public static class WalkerDemo
         picnic.AddStage("Blanket",
                 canvas.AddNavigator(blanket.Node, player.Node, Place.Inset(120, 320, 120, 420)),
                 scene.AddText3D("Picnic", Garden.Picnic + Vector3.UnitY * 3.5f),
-                canvas.AddHint("An invitation! Turn right and find the picnic blanket.", HintPlace))
+                canvas.AddHint("An invitation to a picnic!\nHold D to turn, and W to walk there.", HintPlace))
             .Until(new TutorialColliderTrigger { YourCollider = blanket, IsTrigger = true, CollisionTag = PlayerTag });
 
-        var done = canvas.AddPopUp(
-            PopUpType.SlideToTop, "You made it!", "desserts/american/04-cupcake", "Help yourself,\nthen have a stroll.", "Yum!");
-        picnic.AddStage("Done", done).UntilClosed(done);
+        var finale = picnic.AddFinale(canvas, "You made it!", "desserts/american/04-cupcake",
+            "Help yourself!\nThe tutorial is complete.", "Stroll as long as you like.\nClose the window to leave.", HintPlace);
+
+        // Or a key that is still held would walk her off the blanket behind the card.
+        finale.OnStageStart.Add(() => player.Enabled = false);
+        finale.OnStageEnd.Add(() => player.Enabled = true);
     }
+
+    /// <summary>Turning by the keys is slow, so she starts the turn to the picnic herself and leaves the rest to them.</summary>
+    private static void TurnPartWay(Player player) =>
+        Tween.To(player, () => 0, yaw => player.Node.Rotation = Maths.Euler(0, yaw, 0), 40, 0.5f)
+            .OnComplete(() => player.Enabled = true);
 
     private static Collider AddProp(Scene scene, string name, Func<MeshBuilder, MeshBuilder> shape, Vector3 position) =>
         scene.AddMesh(name, shape(new MeshBuilder()).Build(), position).Node

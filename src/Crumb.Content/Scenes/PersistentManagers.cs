@@ -54,7 +54,7 @@ public static class PersistentManagers
         },
     };
 
-    private static SoundManager SoundPlayer() => new()
+    internal static SoundManager SoundPlayer() => new()
     {
         sounds =
         [

@@ -20,7 +20,8 @@ public static class Messages
         this Node canvas, PopUpType entrance, string title, string picture, string text, string caption)
     {
         var root = canvas.AddDimmer("PopUp");
-        var popUp = root.AddModule(new TutorialModule_PopUp { PopUpType = entrance, speed = 12, content = text, button = caption });
+        var popUp = root.AddModule(
+            new TutorialModule_PopUp { PopUpType = entrance, speed = 12, content = text, button = caption });
         var card = root.AddCard("Card", title, Place.Center(880, 940));
         var sprite = Pictures.Get(picture);
         card.AddRays(Place.Top(440, 290, 440, 440), Palette.Gold.WithAlpha(0.6f));

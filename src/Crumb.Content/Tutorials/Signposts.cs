@@ -33,7 +33,7 @@ public static class Signposts
         var root = parent.AddChild(new Node("Text3D") { LocalPosition = position, LocalRotation = aboutFace });
 
         // The root points at the camera, and a canvas is read from behind.
-        var canvas = root.AddWorldCanvas("Canvas", 0.012f, Layer.Tutorial);
+        var canvas = root.AddWorldCanvas("Canvas", 0.017f, Layer.Tutorial);
         canvas.LocalRotation = aboutFace;
         var label = canvas.AddText("Text", text, Place.Center(900, 140), TextStyle.Outlined(96));
         var motion = new TweenData { Obj = root, scale = true, lookAtCamera = true, Speed = 4 };

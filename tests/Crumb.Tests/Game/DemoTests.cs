@@ -24,7 +24,7 @@ public sealed class DemoTests : IDisposable
         Swipe(0, 0, -Vector2.UnitX);
         Swipe(2, 5, Vector2.UnitY);
         _run.Tap("Next");
-        Assert.Null(Stage);
+        CloseTheFinale();
         AssertNothingSaved();
     }
 
@@ -64,9 +64,7 @@ public sealed class DemoTests : IDisposable
         Assert.NotNull(Scenes.FindNode("Navigator/Arrow"));
         HoldUntil(Key.Right, () => Vector3.Dot(player.Forward, Vector3.Normalize(Garden.Picnic - player.Position)) > 0.999f);
         HoldUntil(Key.Up, () => Stage == "Done");
-        _run.Wait(1);
-        _run.Tap("Next");
-        _run.WaitUntil(() => Stage is null, seconds: 1);
+        CloseTheFinale();
 
         // At a slant into the hedge, and along it as far as the corner.
         _run.Run.Input.SetKey(Key.W, down: true);
@@ -111,6 +109,16 @@ public sealed class DemoTests : IDisposable
         _run.Tap("Next");
         _run.WaitUntil(() => Scenes.FindNode("OK") != null);
         _run.Tap("OK");
+    }
+
+    private void CloseTheFinale()
+    {
+        _run.Wait(1.5f);
+        Assert.Equal("Done", Stage);
+        _run.Tap("Next");
+        _run.Wait(1);
+        Assert.Null(Stage);
+        Assert.EndsWith("Close the window to leave.", Assert.Single(Scenes.FindAll<TutorialModule_PopUp>()).contentText!.Text);
     }
 
     private void Swipe(int column, int row, Vector2 direction)
