@@ -103,6 +103,9 @@ public sealed partial class CafeTutorials
         var stage = Stage(tutorial, name, cutOut, speech, hand);
         stage.OnStageStart.Add(() => _shield.Active = false);
         stage.OnStageEnd.Add(() => _shield.Active = true);
+
+        // A release goes to whatever was pressed, shield or no shield.
+        stage.OnStageEnd.Add(Input.CancelTouches);
         return stage;
     }
 

@@ -37,6 +37,9 @@ public static class Input
         _ => throw new ArgumentException($"There is no input axis \"{name}\"."),
     };
 
+    /// <summary>Ends whatever fingers are still down, with no release, click or drop.</summary>
+    public static void CancelTouches() => Queue.CancelTouches();
+
     /// <summary>The topmost node that takes a hit at this screen point.</summary>
     public static Node? NodeAt(Vector2 point) => Run.Current.Stage.Hit(point);
 

@@ -69,6 +69,12 @@ public sealed class InputQueue
         Hover(null);
     }
 
+    internal void CancelTouches()
+    {
+        foreach (var touch in _touches)
+            touch.Cancel();
+    }
+
     internal bool IsHeld(Node? node, Touch except) => node != null && _touches.Exists(touch => touch != except && touch.Holds(node));
 
     private void Handle(Entry entry)
@@ -130,12 +136,6 @@ public sealed class InputQueue
 
         Touch.Send(_hovered, false, static (IHoverHandler handler, bool hovered) => handler.OnHover(hovered));
         Touch.Send(_hovered = node, true, static (IHoverHandler handler, bool hovered) => handler.OnHover(hovered));
-    }
-
-    private void CancelTouches()
-    {
-        foreach (var touch in _touches)
-            touch.Cancel();
     }
 
     private Touch? Find(long id)

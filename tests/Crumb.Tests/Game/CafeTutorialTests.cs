@@ -24,6 +24,11 @@ public sealed class CafeTutorialTests
         using var game = TestGame.InTutorials();
         game.Run.ScreenHeight = height;
 
+        game.PlayTutorials(until: "Serve").Wait(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
         // However long they take, nothing comes of itself, nothing is saved and there is no way out.
         game.PlayTutorials(until: "Open the gift").Wait(20);
         game.Run.SetFocus(false);
@@ -68,6 +73,15 @@ public sealed class CafeTutorialTests
     }
 
     [Fact]
+    public void TheStoresListStaysPutUnderItsCutOut()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Buy in the store");
+        var offer = TestRun.Middle(game.Node("Row 1/CoinButton"));
+        game.Drag(offer, offer + new Vector2(0, 400));
+        AssertOnlyWhatWasAskedHappened(game.PlayTutorials());
+    }
+
+    [Fact]
     public void FingersThatLiftTogetherPassOnlyOneStage()
     {
         using var game = TestGame.InTutorials().PlayTutorials(until: "Buy");
@@ -76,6 +90,16 @@ public sealed class CafeTutorialTests
         Array.ForEach(fingers, finger => game.Run.Input.Press(button, finger));
         game.Frames(1);
         Array.ForEach(fingers, finger => game.Run.Input.Release(button, finger));
+        AssertOnlyWhatWasAskedHappened(game.PlayTutorials());
+    }
+
+    [Fact]
+    public void AFingerLeftOnTheBinFromOneStageBuysNothingBackInTheNext()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Trash");
+        var bin = TestRun.Middle(game.TrashButton);
+        game.Run.Input.Press(bin, finger: 1);
+        game.PlayTutorials(until: "About buying back").Run.Input.Release(bin, finger: 1);
         AssertOnlyWhatWasAskedHappened(game.PlayTutorials());
     }
 
@@ -144,11 +168,13 @@ public sealed class CafeTutorialTests
         for (int i = 0; i < moves && !TutorialGate.IsOpen; i++)
         {
             var hints = game.Lesson?.MyModules.OfType<TutorialModule_DynamicHand>().SingleOrDefault()?.Points;
-            var aim = hints != null && random.Next(3) == 0
+            var aim = hints != null && random.Next(2) == 0
                 ? TestRun.Middle(hints[random.Next(hints.Count)].Point)
                 : targets[random.Next(targets.Length)];
-            var point = aim + new Vector2(random.Next(-110, 111), random.Next(-110, 111));
-            long finger = random.Next(3);
+            var point = aim + new Vector2(random.Next(-120, 121), random.Next(-120, 121)) * random.NextSingle();
+
+            // The third finger seldom moves, so it often stays down from one stage into the next.
+            long finger = random.Next(12) switch { 0 => 2, < 4 => 1, _ => 0 };
             switch (random.Next(40))
             {
                 case < 12:
@@ -158,7 +184,8 @@ public sealed class CafeTutorialTests
                     input.Move(point, finger);
                     break;
                 case < 37:
-                    input.Release(point, finger);
+                    // At first every try misses, or the stage would be over before anything could go wrong in it.
+                    input.Release(i < moves / 3 ? point with { X = 0 } : point, finger);
                     break;
                 case < 39:
                     input.Wheel(random.Next(-3, 4));
