@@ -11,6 +11,9 @@ public enum Layer
     Celebrations,
     Effects,
     Tutorial,
+
+    /// <summary>The settings stop the clock, so nothing that waits on the clock may ever cover them.</summary>
+    Settings,
     Feedback,
     Console,
     System,

@@ -10,7 +10,7 @@ public static class SettingsPopup
 
     public static void Add(Scene scene, Node hud)
     {
-        var root = scene.AddCanvas("Settings", Layer.Popups);
+        var root = scene.AddCanvas("Settings", Layer.Settings);
         root.AddDimmer(SettingsCanvas.Backdrop);
         root.AddRays(Place.Center(1900, 1900), Color.White.WithAlpha(0.16f));
         var card = root.AddCard("Card", "Settings", Place.Center(0, 10, CardWidth, 960));

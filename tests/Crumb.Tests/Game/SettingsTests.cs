@@ -37,6 +37,24 @@ public class SettingsTests
         }
     }
 
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("OpenSpinButton")]
+    public void ASecondFingerOnAnotherButtonNeverLeavesTheClockStopped(string other)
+    {
+        using var game = TestGame.AtHome();
+        Vector2[] fingers = [TestRun.Middle(game.Node("SettingsButton")), TestRun.Middle(game.Node(other))];
+        foreach (var (finger, point) in fingers.Index())
+            game.Run.Input.Press(point, finger);
+        foreach (var (finger, point) in fingers.Index())
+            game.Run.Input.Release(point, finger);
+        game.Wait(1);
+
+        // Under the wheel, the settings would let it start a spin that never ends.
+        game.Tap(new Vector2(20, 20));
+        Assert.Equal(1, Clock.Scale);
+    }
+
     [Fact]
     public void SettingsChangeWhatIsHeardAndFeltAndSurviveARestart()
     {

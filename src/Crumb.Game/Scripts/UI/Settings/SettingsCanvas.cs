@@ -56,6 +56,9 @@ public sealed class SettingsCanvas : CanvasBase, IPressHandler
         toggle.Switch(vibrates);
     }
 
+    // A second finger can leave the scene as the popup opens.
+    protected override void OnDisable() => Clock.Scale = 1;
+
     protected override void OnStart()
     {
         musicSlider.ValueChanged.Add(_ => SoundManager.Required.ChangeMusic(SoundManager.Music, musicSlider));
