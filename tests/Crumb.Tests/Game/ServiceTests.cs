@@ -39,6 +39,20 @@ public class ServiceTests
     }
 
     [Fact]
+    public void ServingOneDessertForHoursLeavesCoinsThatCanBeShownAndSaved()
+    {
+        using var game = Quiet();
+        game.Lay(1);
+        for (int serves = 0; serves < 1000; serves++)
+            game.Piece(0).RaisePrice();
+        game.Seat(0, order: 1);
+        game.Serve(0);
+        game.Wait(1.1f);
+        Assert.Equal("1B", game.Hud.coinText.Text);
+        Assert.Equal(game.Coins, game.Restart().Coins);
+    }
+
+    [Fact]
     public void APieceGoesToTheNearestGuestWhoWantsItAndThenRests()
     {
         using var game = Quiet();

@@ -6,6 +6,9 @@ public sealed partial class ItemMonoBase : DraggableItem
 {
     private const float SellPriceGrowth = 1.1f;
 
+    /// <summary>Far beyond ordinary play. Without it, some 900 serves of one dessert would make the coins infinite.</summary>
+    private const float HighestSellPrice = 1e9f;
+
     private static readonly Color RestingShade = new(174 / 255f, 174 / 255f, 174 / 255f);
 
     public required Image outline;
@@ -63,7 +66,8 @@ public sealed partial class ItemMonoBase : DraggableItem
         this.outline.Sprite = outline;
     }
 
-    public void RaisePrice() => sellPrice = itemData.sellPrice *= SellPriceGrowth;
+    public void RaisePrice() =>
+        sellPrice = itemData.sellPrice = MathF.Min(itemData.sellPrice * SellPriceGrowth, HighestSellPrice);
 
     public void SetOutline(bool hasOutline) => outline.Node.Active = hasOutline;
 
