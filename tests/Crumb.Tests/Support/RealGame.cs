@@ -100,6 +100,12 @@ public sealed class RealGame : IDisposable
         _screen!.Xdotool(
             $"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)} mouseup 1");
 
+    /// <summary>Gives the window the focus and takes it away again, which makes the game save.</summary>
+    public void LoseFocus() => _screen!.Xdotool($"windowfocus {Window} sleep 0.05 windowfocus 0");
+
+    /// <summary>SIGKILL: the game gets no chance to finish anything.</summary>
+    public void Kill() => _process.Kill();
+
     /// <summary>Waits for the end, and gives the exit code and the lines of standard error.</summary>
     public (int Code, string[] Errors) Exit()
     {

@@ -9,6 +9,8 @@ public sealed class RecordedLog : ILog
     /// <summary>Exceptions that no test has claimed with <see cref="TakeExceptions"/>.</summary>
     public ConcurrentQueue<string> Exceptions { get; } = new();
 
+    public ConcurrentQueue<string> Errors { get; } = new();
+
     public string[] this[LogLevel level] => [.. _lines.Where(line => line.Level == level).Select(line => line.Message)];
 
     public void Write(LogLevel level, string message)
@@ -16,6 +18,8 @@ public sealed class RecordedLog : ILog
         _lines.Enqueue((level, message));
         if (level == LogLevel.Exception)
             Exceptions.Enqueue(message);
+        else if (level == LogLevel.Error)
+            Errors.Enqueue(message);
     }
 
     public string[] TakeExceptions()

@@ -42,20 +42,23 @@ public sealed partial class TestGame
     }
 
     /// <summary>Does what the hand shows, as a newcomer would; with no hand, taps the chef's lines away.</summary>
-    private void Follow(TutorialStage stage)
+    public void DoAsShown(TutorialStage stage)
     {
         var hand = stage.MyModules.OfType<TutorialModule_DynamicHand>().SingleOrDefault();
+        if (hand?.Points is [var from, var to])
+            Drag(from.Point, to.Point);
+        else
+            Tap(hand is null ? Screen.Size / 2 : Middle(hand.Points[0].Point));
+    }
+
+    private void Follow(TutorialStage stage)
+    {
         for (int tries = 0; !stage.StageIsCompleted; tries++)
         {
             Assert.True(tries < 10, $"Stuck at \"{stage.TutorialStageName}\".");
             Wait(0.85f);
-            if (stage.StageIsCompleted)
-                return;
-
-            if (hand?.Points is [var from, var to])
-                Drag(from.Point, to.Point);
-            else
-                Tap(hand is null ? Screen.Size / 2 : Middle(hand.Points[0].Point));
+            if (!stage.StageIsCompleted)
+                DoAsShown(stage);
         }
     }
 }

@@ -12,6 +12,9 @@ public class TestRun : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
+    [ThreadStatic]
+    private static TestRun? _lastOnThisThread;
+
     private LocalServices? _services;
 
     public TestRun(Catalog catalog) => Catalog = catalog;
@@ -26,6 +29,12 @@ public class TestRun : IDisposable
     public int Seed { get; init; } = 1;
     public bool DeveloperMode { get; set; }
     public IPicturePreloader? Preloader { get; init; }
+
+    /// <summary>How long each frame takes. Long stories run faster on a slow machine's frames.</summary>
+    public float Step { get; set; } = FrameSeconds;
+
+    /// <summary>Over all starts.</summary>
+    public long FramesPlayed { get; private set; }
 
     /// <summary>None unless a test brings its own, so that nothing pops up on the real desktop.</summary>
     public DesktopNotifier? Notifier { get; set; }
@@ -60,6 +69,10 @@ public class TestRun : IDisposable
     /// <summary>Starts on the first scene, or the named one, and takes the frame that loads it.</summary>
     public void Start(string? scene = null)
     {
+        // A factory that failed never reached its "using", and its run would stay this thread's current one.
+        _lastOnThisThread?.Quit();
+        _lastOnThisThread = this;
+
         _services = new LocalServices(Folder, Calendar);
         _services.Notifications.Notifier = Notifier;
         _services.Set.Add<IHaptics>(Haptics);
@@ -90,20 +103,21 @@ public class TestRun : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
-            Foreground.Frame(FrameSeconds);
+            Calendar.Now += TimeSpan.FromSeconds(Step);
+            FramesPlayed++;
+            Foreground.Frame(Step);
             _services!.Notifications.DeliverDue();
             _services.Notifications.Delivery.Wait();
         }
     }
 
-    public void Wait(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
+    public void Wait(float seconds) => Frames((int)MathF.Round(seconds / Step));
 
     /// <summary>Plays on until the condition holds, and fails if it doesn't in time.</summary>
     public void WaitUntil(
         Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (float waited = 0; !condition(); waited += FrameSeconds)
+        for (float waited = 0; !condition(); waited += Step)
         {
             AssertNoExceptions();
             Assert.True(waited < seconds, $"Still not true after {seconds} s: {what}");

@@ -33,8 +33,13 @@ public sealed class VirtualScreen : IDisposable
 
     public string Xdotool(string arguments)
     {
-        var start =
-            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        // Its complaints about a window that has just gone would only clutter the test output.
+        var start = new ProcessStartInfo("xdotool", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = Display },
+        };
         using var tool = Process.Start(start)!;
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
