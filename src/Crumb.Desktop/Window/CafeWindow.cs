@@ -1,19 +1,11 @@
-using System.Diagnostics;
 using Crumb.Content;
-using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
-/// <summary>The window, and the loop that steps and draws a run in it.</summary>
-public class CafeWindow : Xna.Game
+/// <summary>The loop that steps and draws a run in the window.</summary>
+public class CafeWindow : PortraitWindow
 {
-    private const float ShareOfDesktop = 0.85f;
-    private const int Samples = 4;
-
-    // Where the driver doesn't wait for the display, this keeps the loop from eating a whole core.
-    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
-
     private readonly Host _host;
     private readonly LocalServices _services;
     private readonly Catalog _catalog;
@@ -22,7 +14,6 @@ public class CafeWindow : Xna.Game
     private readonly CancellationToken _quit;
     private readonly DrawList _drawList = new();
     private readonly WindowEvents _events = new();
-    private long _frameStart = Stopwatch.GetTimestamp();
     private bool _wasClosed;
     private Renderer _renderer = null!;
     private Speakers _speakers = null!;
@@ -32,24 +23,6 @@ public class CafeWindow : Xna.Game
         Host host, LocalServices services, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
     {
         (_host, _services, _catalog, _firstScene, _rasterizer, _quit) = (host, services, catalog, firstScene, rasterizer, quit);
-
-        int height = (int)(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * ShareOfDesktop);
-        var graphics = new Xna.GraphicsDeviceManager(this)
-        {
-            GraphicsProfile = GraphicsProfile.HiDef,
-            PreferredBackBufferWidth = (int)MathF.Round(height * Screen.Width / Screen.MinHeight),
-            PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            PreferMultiSampling = true,
-        };
-        graphics.PreparingDeviceSettings += (_, e) =>
-            e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
-
-        IsFixedTimeStep = false;
-        InactiveSleepTime = TimeSpan.Zero;
-        IsMouseVisible = true;
-        Window.Title = GameContent.Title;
-        Window.AllowUserResizing = true;
     }
 
     public static VectorSprite Icon => Pictures.Get("title/icon");
@@ -93,17 +66,10 @@ public class CafeWindow : Xna.Game
     protected override void Draw(Xna.GameTime time)
     {
         _foreground!.Front.Draw(_drawList);
-        _renderer.Draw(_drawList, Framing);
+        Render(_drawList);
     }
 
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        var spare = ShortestFrame - Stopwatch.GetElapsedTime(_frameStart);
-        if (spare > TimeSpan.Zero)
-            Thread.Sleep(spare);
-        _frameStart = Stopwatch.GetTimestamp();
-    }
+    protected virtual void Render(DrawList list) => _renderer.Draw(list, Framing);
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs e)
     {

@@ -39,6 +39,9 @@ public static unsafe partial class Sdl
         }
     }
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint SDL_GL_GetProcAddress(string name);
+
     [LibraryImport(Library)]
     internal static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
