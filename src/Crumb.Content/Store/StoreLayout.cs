@@ -45,7 +45,6 @@ public sealed class StoreLayout
         CloseButton = header.AddButton("CloseStore", "ui/close", Place.Top(990, 88, 124, 124), Screen.CloseCanvas);
         level.Canvases.AddCanvas(Screen);
         level.Board.StoreButton.Clicked.Add(Screen.OpenCanvas);
-        level.Board.StoreButton.Clicked.Add(level.Board.StoreIcon.ResetIcon);
     }
 
     /// <summary>Where on the screen the first row's coin button is, while the list has not been scrolled.</summary>

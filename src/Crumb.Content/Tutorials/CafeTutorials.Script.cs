@@ -74,8 +74,12 @@ public sealed partial class CafeTutorials
         var store = _level.Store;
         var door = Place.Of(Board.StoreButton.RectNode);
         Explain(tutorial, "About the store", CutOut(door), _canvas.AddTalk(
-            AtCounter, "talk", "Next comes the store, which sells desserts ready made.")).After(0.7f);
-        AskClick(tutorial, "Open the store", Board.StoreButton, door, AtCounter, "Tap the store\nto have a look.", -135);
+            AtCounter, "talk", "Next comes the store, which sells desserts ready made.")).After(0.7f)
+            .OnStageStart.Add(Board.StoreIcon.Highlight);
+
+        // The click calms the icon too, but a later run replays these stages' events without one.
+        AskClick(tutorial, "Open the store", Board.StoreButton, door, AtCounter, "Tap the store\nto have a look.", -135)
+            .OnStageEnd.Add(Board.StoreIcon.ResetIcon);
 
         // The list has slid into place by then.
         Explain(tutorial, "About the shelves", _canvas.AddTalk(

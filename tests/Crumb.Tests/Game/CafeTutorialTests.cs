@@ -82,6 +82,18 @@ public sealed class CafeTutorialTests
     }
 
     [Fact]
+    public void TheStoreIconPulsesOnlyWhileTheChefPointsItOut()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Open the store");
+        string? IconState() => game.Hud.StoreIcon.animator.State;
+        Assert.Equal("Highlight", IconState());
+        game.PlayTutorials(until: "Open the gift");
+        Assert.NotEqual("Highlight", IconState());
+        game.Restart().PressPlay().PlayTutorials(until: "Open the gift");
+        Assert.NotEqual("Highlight", IconState());
+    }
+
+    [Fact]
     public void FingersThatLiftTogetherPassOnlyOneStage()
     {
         using var game = TestGame.InTutorials().PlayTutorials(until: "Buy");
