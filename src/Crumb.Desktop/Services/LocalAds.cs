@@ -5,6 +5,9 @@ namespace Crumb.Desktop;
 /// <summary>Every ad is the game's own card, so there is nothing to set up and no load fails.</summary>
 public sealed class LocalAds(Foreground foreground) : IRewardedAds
 {
+    // It knows no other way to deliver them.
+    public void DeliverCallbacksOnMainThread() { }
+
     public void Initialize() { }
 
     public void Load(string adUnit, string keyword, Action<IRewardedAd?> loaded) =>

@@ -28,7 +28,7 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
 
     public void RequestPermission(string permission) { }
 
-    public void RegisterChannel(string id, string name, string description) { }
+    public void RegisterChannel(string id, string name, string description, NotificationImportance importance) { }
 
     public void Schedule(Notification notification, string channelId)
     {

@@ -8,7 +8,7 @@ public interface INotifications
     /// <summary>Doesn't wait for the answer.</summary>
     void RequestPermission(string permission);
 
-    void RegisterChannel(string id, string name, string description);
+    void RegisterChannel(string id, string name, string description, NotificationImportance importance);
 
     /// <summary>Adds to the pending ones, which outlast the run.</summary>
     void Schedule(Notification notification, string channelId);
@@ -18,3 +18,11 @@ public interface INotifications
 
 /// <param name="FireTime">In the device's local time.</param>
 public sealed record Notification(string Title, string Text, DateTime FireTime);
+
+/// <summary>How much the notifications of a channel may interrupt the player.</summary>
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

@@ -1,8 +1,11 @@
 namespace Crumb.Engine;
 
-/// <summary>The advertising service. Its callbacks, and those of its ads, come in a later frame on the frame's thread.</summary>
+/// <summary>The advertising service.</summary>
 public interface IRewardedAds
 {
+    /// <summary>From now on its callbacks, and those of its ads, come in a later frame on the frame's thread.</summary>
+    void DeliverCallbacksOnMainThread();
+
     void Initialize();
 
     /// <param name="loaded">Gets the ad, or none when the load has failed.</param>

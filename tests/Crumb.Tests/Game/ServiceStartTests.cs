@@ -86,6 +86,20 @@ public class ServiceStartTests
         Assert.True(service.IsInitialized);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNotificationPermissionIsAskedForOnlyWhenMissingAndTheReminderUsesTheRegisteredChannel(bool granted)
+    {
+        var phone = new PhoneNotifications(granted);
+        using var game = new TestGame { Rewire = set => set.Add<INotifications>(phone) }.Boot();
+        NativeNotificationController.Required.RegisterNotificatiionAfterSpin(2);
+        string[] asked = granted ? [] : ["android.permission.POST_NOTIFICATIONS"];
+        Assert.Equal(
+            [.. asked, "default_channel: Default Channel, Generic notifications, Default", "default_channel: Try your luck!"],
+            phone.Calls);
+    }
+
     private static TestGame BootOn(IServicePlatform platform) =>
         new TestGame { Rewire = services => services.Add(platform) }.Boot();
 
@@ -111,6 +125,22 @@ public class ServiceStartTests
         public void ProgressionCompleted(string progression) { }
 
         public void DesignEvent(string name, IReadOnlyDictionary<string, object> fields) { }
+    }
+
+    private sealed class PhoneNotifications(bool granted) : INotifications
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool HasPermission(string permission) => granted;
+
+        public void RequestPermission(string permission) => Calls.Add(permission);
+
+        public void RegisterChannel(string id, string name, string description, NotificationImportance importance) =>
+            Calls.Add($"{id}: {name}, {description}, {importance}");
+
+        public void Schedule(Notification notification, string channelId) => Calls.Add($"{channelId}: {notification.Title}");
+
+        public void CancelAll() => Calls.Clear();
     }
 
     private sealed class DeadSocialPlatform : ISocialPlatform

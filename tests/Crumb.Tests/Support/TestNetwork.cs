@@ -13,6 +13,8 @@ public sealed class TestNetwork : IReachability
 
     private sealed class Ads(TestNetwork network, IRewardedAds real) : IRewardedAds
     {
+        public void DeliverCallbacksOnMainThread() => real.DeliverCallbacksOnMainThread();
+
         public void Initialize() => real.Initialize();
 
         public void Load(string adUnit, string keyword, Action<IRewardedAd?> loaded) =>

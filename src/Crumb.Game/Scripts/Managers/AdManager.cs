@@ -57,9 +57,11 @@ public sealed class AdManager : PersistentSingleton<AdManager>
 
     protected override void OnStart()
     {
+        var service = Services.Get<IRewardedAds>();
+        service.DeliverCallbacksOnMainThread();
         try
         {
-            Services.Get<IRewardedAds>().Initialize();
+            service.Initialize();
             RequestRewardedAd();
         }
         catch (Exception)

@@ -12,7 +12,8 @@ public sealed class AndroidNotificationController : Component
             Service.RequestPermission(Permission);
     }
 
-    public void RegisterNotificationChannel() => Service.RegisterChannel(Channel, "Default Channel", "Generic notifications");
+    public void RegisterNotificationChannel() =>
+        Service.RegisterChannel(Channel, "Default Channel", "Generic notifications", NotificationImportance.Default);
 
     public void SendNotification(string title, string text, int fireTimeInSeconds) =>
         Service.Schedule(new Notification(title, text, Clock.Now.AddSeconds(fireTimeInSeconds)), Channel);
