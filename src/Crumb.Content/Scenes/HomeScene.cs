@@ -10,6 +10,7 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var screens = scene.AddManager(new CanvasManager());
+        scene.AddManager(new PriceFormatter());
         var backdrop = scene.AddCanvas("Town", Layer.Backdrop);
         var snap = StreetView.Add(backdrop);
         LevelItem[] entries = [.. Cafe.All.Select(cafe => MapEntry.Add(snap.Content, cafe))];

@@ -41,6 +41,7 @@ public static class StoreRow
             rewardButton = ad,
             lockImage = padlock,
             shopPackagePrefab = GiftBoxes.Store,
+            shopPackagePrefabAd = GiftBoxes.StoreAd,
         });
         coins.Clicked.Add(item.Buy);
         diamonds.Clicked.Add(item.BuyDiamond);

@@ -1,10 +1,11 @@
+using Tolvane.PickerWheelUI;
 using UI.Settings;
 
 /// <summary>The cooldown of the wheel's rewarded spins: they refill two hours, by the device's clock, after the last.</summary>
 public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
 {
     public const string LastPressKey = "LastPressTime";
-    public const int CooldownTimeHours = 2;
+    public const float CooldownTimeHours = 2;
 
     private const float UpdateIntervalSeconds = 10;
 
@@ -41,6 +42,8 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     protected override void OnStart()
     {
         Log.Info("DATE TIME WORKED");
+        Check();
+        Scenes.FindAll<PickerWheel>(includeInactive: true).FirstOrDefault()?.RewardedSpinTaken.Add(OnButtonPress);
         StartRoutine(KeepChecking());
     }
 
@@ -54,8 +57,8 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     {
         while (true)
         {
-            Check();
             yield return Wait.Seconds(UpdateIntervalSeconds);
+            Check();
         }
     }
 }

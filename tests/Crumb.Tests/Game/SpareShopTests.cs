@@ -71,10 +71,12 @@ public sealed class SpareShopTests : IDisposable
     public void TheCoinBoxsDessertIsOneUpWhenThePlayerIsTwoPastThePool(bool thirdIsUnlocked, int level)
     {
         _game.Dessert(3).isUnlocked = thirdIsUnlocked;
+        var board = _game.Find<Items.ItemHolders.ItemHolder>();
+        int freeBoxes = board.maxPackageCount;
         GiftBoxes.Coins.Spawn(_game.Cell(0)).Get<PackageAdsCoin>().RewardedSuccess();
         _game.Wait(0.4f);
 
-        Assert.Equal(level, _game.Board[0]);
+        Assert.Equal((level, freeBoxes + 1), (_game.Board[0], board.maxPackageCount));
         Assert.True(_game.Dessert(level).isUnlocked);
     }
 

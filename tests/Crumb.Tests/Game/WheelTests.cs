@@ -207,6 +207,20 @@ public class WheelTests
         Assert.InRange(drawn[7], 900, 1100);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyADevelopersKeySpraysCoinsWhichPayNothingAndGoAgain(bool developer)
+    {
+        using var game = new TestGame { DeveloperMode = developer }.Boot().OpenWheel();
+        game.PressKey(Key.P);
+        game.Wait(1);
+        Assert.Equal(developer, Scenes.Find<CoinParticleCanvas>() != null);
+        Assert.Equal(developer ? "5" : "", game.Find<SpinningWheelCanvas>().earnedCoinText.Text);
+        game.Wait(3.2f);
+        Assert.Equal((null, 100), (Scenes.Find<CoinParticleCanvas>(), game.Coins));
+    }
+
     /// <summary>Plays on, and adds up the degrees that the wheel turns meanwhile.</summary>
     private static float Turned(TestGame game, float seconds)
     {

@@ -63,7 +63,7 @@ public sealed partial class PickerWheel
 
     /// <summary>Asks for the reminder that falls due with the refill.</summary>
     public void RegisterDateTime() =>
-        NativeNotificationController.Required.RegisterNotificatiionAfterSpin(DateTimeSystem.CooldownTimeHours);
+        NativeNotificationController.Required.RegisterNotificatiionAfterSpin((int)DateTimeSystem.CooldownTimeHours);
 
     /// <summary>A spin that has been paid for, with its show and its prize.</summary>
     public void MainSpin()

@@ -5,8 +5,6 @@ namespace Tolvane.PickerWheelUI;
 /// <summary>The prize wheel: it draws its pieces, picks one by weighted chance and turns that under the pointer.</summary>
 public sealed partial class PickerWheel : SingletonBase<PickerWheel>
 {
-    private const int piecesMin = 2;
-    private const int piecesMax = 12;
     private const float DegreesPerSpinSecond = 720;
 
     public required Template linePrefab;
@@ -29,14 +27,20 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
     public float wheelSize = 1;
     public Vector2 pieceMinSize = new(81, 146);
     public Vector2 pieceMaxSize = new(144, 213);
+    public int piecesMin = 2;
+    public int piecesMax = 12;
 
     private readonly Random rand = Dice.Fork();
     private readonly List<int> nonZeroChancesIndices = [];
     private Action? onSpinStartEvent;
     private Action<WheelPiece>? onSpinEndEvent;
     private Tween? infinityRotateSeq;
-    private float pieceAngle;
     private double accumulatedWeight;
+    private float pieceAngle;
+    private float halfPieceAngle;
+
+    /// <summary>How far from a piece's middle a spin may stop: well clear of the dividers, so nobody doubts the result.</summary>
+    private float halfPieceAngleWithPaddings;
 
     public bool IsSpinning { get; private set; }
 
@@ -44,9 +48,7 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
     public RewardBase[] Rewards =>
         SpinSettings.Instance.levelRewards[DataManager.Required.Level.LastUnlockedLevel().levelIndex - 1].rewards;
 
-    private float HalfPieceAngle => pieceAngle / 2;
-
-    private int PieceUnderPointer => (int)(Maths.Wrap(wheelCircle.Angle + HalfPieceAngle, 360) / pieceAngle);
+    private int PieceUnderPointer => (int)(Maths.Wrap(wheelCircle.Angle + halfPieceAngle, 360) / pieceAngle);
 
     /// <summary>For the next spin only.</summary>
     public void OnSpinStart(Action action) => onSpinStartEvent = action;
@@ -66,9 +68,8 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
         if (wheelPieces[index].Chance == 0 && nonZeroChancesIndices.Count > 0)
             index = Dice.Pick(nonZeroChancesIndices);
 
-        // It stops well clear of the dividers, so that nobody doubts the result.
-        float leeway = 0.75f * HalfPieceAngle;
-        float target = pieceAngle * index + Dice.Range(-leeway, leeway) - DegreesPerSpinSecond * spinDuration;
+        float landing = pieceAngle * index + Dice.Range(-halfPieceAngleWithPaddings, halfPieceAngleWithPaddings);
+        float target = landing - DegreesPerSpinSecond * spinDuration;
 
         audioSource.Volume = volume * DataManager.Required.SfxVolumeGetter();
         int passing = PieceUnderPointer;
@@ -104,11 +105,13 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
 
     protected override void OnStart()
     {
-        if (wheelPieces.Length is < piecesMin or > piecesMax)
+        if (wheelPieces.Length < piecesMin || wheelPieces.Length > piecesMax)
             Log.Error($"[ PickerWheelwheel ]  pieces length must be between {piecesMin} and {piecesMax}");
         PickerWheelTransform.LocalScale = new Vector3(wheelSize, wheelSize, 1);
 
         pieceAngle = 360 / wheelPieces.Length;
+        halfPieceAngle = pieceAngle / 2;
+        halfPieceAngleWithPaddings = 0.75f * halfPieceAngle;
         DrawPieces();
         CalculateWeights();
         if (nonZeroChancesIndices.Count == 0)
@@ -119,7 +122,9 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
 
     private void DrawPieces()
     {
-        float roominess = Maths.Clamp01(1 - (float)(wheelPieces.Length - piecesMin) / (piecesMax - piecesMin));
+        float roominess = piecesMin == piecesMax
+            ? 0
+            : Maths.Clamp01(1 - (float)(wheelPieces.Length - piecesMin) / (piecesMax - piecesMin));
         foreach (var (i, piece) in wheelPieces.Index())
         {
             piece.reward = Rewards[i];
@@ -133,7 +138,7 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
             face.Children[1].Get<Label>().Text = piece.Label;
             face.Children[2].Get<Label>().Text = piece.Amount.ToString();
 
-            linePrefab.Spawn(linesParent).Angle = -(HalfPieceAngle + pieceAngle * i);
+            linePrefab.Spawn(linesParent).Angle = -(halfPieceAngle + pieceAngle * i);
         }
     }
 
@@ -148,6 +153,7 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
         }
     }
 
+    // By the piece under the pointer: counting half pieces frame by frame would lose a third of the ticks at this speed.
     private void TickIfPast(ref int passing)
     {
         if (passing == PieceUnderPointer)

@@ -2,6 +2,7 @@ using DailyLogin.Rewards.Abstraction;
 
 namespace Tolvane.PickerWheelUI;
 
+/// <summary>One slice of the prize wheel.</summary>
 public sealed class WheelPiece
 {
     public Sprite? Icon;

@@ -45,12 +45,16 @@ public sealed class PackageAds : AdGiftBox, IPressHandler
         Node.Shake(0.5f, strength: 20, vibrato: 20, randomness: 100);
     }
 
-    protected override void OnRewarded() => SoundManager.Required.Stop(TimerSound);
+    protected override void OnRewarded()
+    {
+        Board.maxPackageCount++;
+        SoundManager.Required.Stop(TimerSound);
+    }
 
     protected override ItemBase ChooseDessert()
     {
         var highest = Dice.Range(0, 100) > 50 ? Board.GetHighestItemOnTile() : null;
         Log.Info(highest is null ? "DefaultItem" : "HighestItem");
-        return highest ?? Board.items[Board.NewestLevel - 1];
+        return highest ?? Board.LastUnlockedItem()!;
     }
 }

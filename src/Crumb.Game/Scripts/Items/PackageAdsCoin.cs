@@ -11,6 +11,12 @@ public sealed class PackageAdsCoin : AdGiftBox, IPressHandler
 
     public void RewardMoney() => DataManager.Required.Money.AddMoney(Coins, updateCanvas: true, actAchievement: false);
 
+    public override void ItemDrop()
+    {
+        base.ItemDrop();
+        Board.maxPackageCount++;
+    }
+
     protected override void OnStart() => StartCountdown(0.8f);
 
     protected override void OnExpired() => Board.maxPackageCount++;

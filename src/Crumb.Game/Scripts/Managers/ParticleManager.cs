@@ -13,6 +13,7 @@ public sealed class ParticleManager : SingletonBase<ParticleManager>
     public required Template dmpSellGUI;
     public required Node dmpParent;
     public required Template sparcleParticle;
+    public Node? lockAnimation;
     public required Node centerScreen;
 
     /// <summary>The cell that has been opened and still wears its cover.</summary>

@@ -8,6 +8,7 @@ public sealed class SpinSettings : ScriptableObjectSingleton<SpinSettings>
     public LevelReward[] levelRewards = [];
 }
 
+/// <summary>The wheel's prizes on one map level.</summary>
 public sealed class LevelReward
 {
     public string levelName = "";

@@ -5,17 +5,3 @@ public sealed class SpinningWheelPrice : DataAsset
     public Sprite[] iconCoin = [];
     public int rewardsDiamond;
 }
-
-/// <summary>Holds the <see cref="SpinningWheelPrice"/> tables for a scene.</summary>
-public sealed class SpinningWheelPriceManager : Component
-{
-    public List<SpinningWheelPrice> levelRewards = [];
-    public List<SpinningWheelRewardManager> rewards = [];
-}
-
-/// <summary>One coin prize with its picture.</summary>
-public sealed class SpinningWheelRewardManager
-{
-    public int rewardCoin;
-    public Sprite? coinIcon;
-}

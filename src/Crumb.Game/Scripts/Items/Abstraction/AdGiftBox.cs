@@ -24,13 +24,12 @@ public abstract class AdGiftBox : GiftBox
         Open(0.3f, () =>
         {
             ItemDrop();
-            Board.maxPackageCount++;
             OnRewarded();
         });
     }
 
     /// <summary>Chooses the dessert and puts it into the cell.</summary>
-    public void ItemDrop()
+    public virtual void ItemDrop()
     {
         var dessert = ChooseDessert();
         Place(dessert);

@@ -7,30 +7,28 @@ public sealed class SpinWheelManager : SingletonBase<SpinWheelManager>
 {
     private const float NudgeSeconds = 3;
 
-    /// <summary>Looked up on the button itself when it is not set.</summary>
+    /// <summary>When it is not set, the first check only looks it up on the button itself.</summary>
     public Skeleton? anim;
 
     private static string StillAnimation =>
         DateTimeSystem.is2HoursPassed ? "staticwithnotification" : "staticwithoutnotification";
 
-    private Skeleton Icon => anim ??= Node.Get<Skeleton>();
-
     public void Passed2Hours()
     {
-        Icon.Play(0, "staticwithnotification", loop: true);
+        ShowState("staticwithnotification");
         PickerWheel.Instance?.AddRewardedSpinCount();
     }
 
-    public void NotPassed2Hours() => Icon.Play(0, "staticwithoutnotification", loop: true);
+    public void NotPassed2Hours() => ShowState("staticwithoutnotification");
 
     /// <summary>The chef's nudge: the icon whirls for a moment. A hidden button ignores it.</summary>
     public void SpinAnim()
     {
-        if (!IsLive)
+        if (!IsLive || anim is null)
             return;
 
-        Icon.Play(0, DateTimeSystem.is2HoursPassed ? "rotationwithnotification" : "rotationwithoutnotification", loop: true);
-        Tween.After(this, NudgeSeconds, () => Icon.Play(0, StillAnimation, loop: false));
+        anim.Play(0, DateTimeSystem.is2HoursPassed ? "rotationwithnotification" : "rotationwithoutnotification", loop: true);
+        Tween.After(this, NudgeSeconds, () => anim.Play(0, StillAnimation, loop: false));
     }
 
     protected override void OnEnable() => DateTimeSystem.CheckButtonInteractable();
@@ -39,5 +37,11 @@ public sealed class SpinWheelManager : SingletonBase<SpinWheelManager>
     {
         Node.Get<ScalableButton>().Clicked.Add(CanvasManager.Required.OpenCanvas<SpinningWheelCanvas>);
         DateTimeSystem.CheckButtonInteractable();
+    }
+
+    private void ShowState(string animation)
+    {
+        anim?.Play(0, animation, loop: true);
+        anim ??= Node.Get<Skeleton>();
     }
 }

@@ -30,10 +30,10 @@ public sealed class SpinningWheelCanvas : CanvasBase
         ShowMoney();
     }
 
-    public void SpawnCoinParticle(int earnedCoin)
+    public void SpawnCoinParticle(float earnedCoin)
     {
         coinParticle.Spawn(Node).LocalPosition = new Vector3(0, 2, 0);
-        earnedCoinText.Text = earnedCoin.ToString();
+        earnedCoinText.Text = earnedCoin.ToString("0");
         var number = earnedCoinText.Node;
         number.LocalScale = Vector3.Zero;
         new Sequence(number).Then(number.ScaleTo(1, 0.2f)).Wait(2).Then(number.ScaleTo(0, 0.2f));

@@ -15,7 +15,9 @@ public sealed class StoreItem : Component
     public required Label earningsText;
     public required Label priceText;
     public required Label diamondPriceText;
+    public Group? buyButtonCanvasGroup;
     public required Template shopPackagePrefab;
+    public Template? shopPackagePrefabAd;
     public required Button buyButton;
     public required Button rewardButton;
     public required Button diamondButton;
@@ -112,10 +114,11 @@ public sealed class StoreItem : Component
         }
 
         Deliver(free);
-        Item.isRewardedBought = true;
         CanvasManager.Required.UpdateCanvas<StoreCanvas>();
         SoundManager.Required.Play("StoreBuy");
         Analytics.Send("Rewarded", "RewardedStoreClick", 1);
+        (rewardButton.Node.Active, buyButton.Node.Active) = (false, true);
+        Item.isRewardedBought = true;
     }
 
     private void Sell(Node cell)

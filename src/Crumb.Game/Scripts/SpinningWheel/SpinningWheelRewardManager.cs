@@ -1,0 +1,6 @@
+/// <summary>One coin prize with its picture.</summary>
+public sealed class SpinningWheelRewardManager
+{
+    public int rewardCoin;
+    public Sprite? coinIcon;
+}
