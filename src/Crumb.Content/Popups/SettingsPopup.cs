@@ -6,6 +6,8 @@ namespace Crumb.Content;
 /// <summary>The settings popup and the gear that opens it, the same at home and in the levels.</summary>
 public static class SettingsPopup
 {
+    public const string ButtonName = "SettingsButton";
+
     private const float CardWidth = 900;
 
     public static void Add(Scene scene, Node hud)
@@ -24,7 +26,7 @@ public static class SettingsPopup
         }).Hidden();
         card.AddTextButton("Quit", "Quit game", Place.Top(CardWidth / 2, 790, 460, 140), settings.QuitApplication, "pink");
         card.AddCloseButton(settings.CloseCanvas);
-        hud.AddIconButton("SettingsButton", "ui/gear", Place.Top(996, 80, 116, 116), settings.OpenCanvas);
+        hud.AddIconButton(ButtonName, "ui/gear", Place.Top(996, 80, 116, 116), settings.OpenCanvas);
     }
 
     private static Node AddRow(Node card, string title, string icon, float y)

@@ -73,7 +73,8 @@ public sealed partial class CafeTutorials
     private void SetTeaching(bool teaching)
     {
         _shield.Active = teaching;
-        _level.Hud.BackButton.Node.Active = TaskButtonNode.Active = WheelButtonNode.Active = !teaching;
+        Node[] outOfReach = [_level.Hud.BackButton.Node, HudButton(SettingsPopup.ButtonName), TaskButtonNode, WheelButtonNode];
+        Array.ForEach(outOfReach, button => button.Active = !teaching);
 
         // There is only one chef, and the list must not scroll away under a cut-out.
         _level.Dining.Chef.Node.Children[0].Active = _level.Store.Screen.scrollRect.Enabled = !teaching;

@@ -87,7 +87,8 @@ public abstract class Rig : Component
             if (!_bones.TryGetValue(track.Bone, out var bone))
             {
                 var node = track.Bone == Clip.Self ? Node : Node.Subtree(true).FirstOrDefault(node => node.Name == track.Bone);
-                _bones[track.Bone] = bone = new Bone(node ?? throw new KeyNotFoundException($"{Node} has no bone \"{track.Bone}\"."));
+                bone = new Bone(node ?? throw new KeyNotFoundException($"{Node} has no bone \"{track.Bone}\"."));
+                _bones[track.Bone] = bone;
             }
 
             bone.Use(track.Channel);

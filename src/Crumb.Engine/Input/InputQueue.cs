@@ -75,7 +75,8 @@ public sealed class InputQueue
             touch.Cancel();
     }
 
-    internal bool IsHeld(Node? node, Touch except) => node != null && _touches.Exists(touch => touch != except && touch.Holds(node));
+    internal bool IsHeld(Node? node, Touch except) =>
+        node != null && _touches.Exists(touch => touch != except && touch.Holds(node));
 
     private void Handle(Entry entry)
     {

@@ -85,7 +85,7 @@ internal sealed class Touch(long id, Vector2 position)
 
         // Another finger may have merged or sold what this one was dragging.
         if (_isDragging && _draggable is { IsDestroyed: false, IsDoomed: false })
-            Send(Handler<IDropHandler>(release.Over), release, static (IDropHandler handler, PointerEvent e) => handler.OnDrop(e));
+            Send(Handler<IDropHandler>(release.Over), release, static (IDropHandler target, PointerEvent e) => target.OnDrop(e));
         EndDrag(release);
     }
 

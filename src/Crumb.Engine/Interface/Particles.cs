@@ -70,7 +70,8 @@ public sealed class Particles : Graphic
             var up = new Vector2(-right.Y, right.X) * (particle.Sprite.Size.Y / particle.Sprite.Size.X);
             var at = particle.Position;
             var area = new Corners(at - right - up, at + right - up, at + right + up, at - right + up);
-            painter.Draw(particle.Sprite, Size.Max / particle.Sprite.Size.X, area, new Corners(Rect.Unit), particle.Color * Color);
+            float density = Size.Max / particle.Sprite.Size.X;
+            painter.Draw(particle.Sprite, density, area, new Corners(Rect.Unit), particle.Color * Color);
         }
     }
 
@@ -87,5 +88,6 @@ public sealed class Particles : Graphic
     };
 
     private record struct Particle(
-        Sprite Sprite, Color Color, Vector2 Position, Vector2 Velocity, float Lifetime, float Size, float Spin, float Angle, float Age);
+        Sprite Sprite, Color Color, Vector2 Position, Vector2 Velocity,
+        float Lifetime, float Size, float Spin, float Angle, float Age);
 }

@@ -64,7 +64,4 @@ public static class Tweens
 
     public static Tween FillTo(this Image image, float amount, float seconds) =>
         Tween.To(image, () => image.FillAmount, value => image.FillAmount = value, amount, seconds);
-
-    public static Tween FadeTo(this Group group, float alpha, float seconds) =>
-        Tween.To(group, () => group.Alpha, value => group.Alpha = value, alpha, seconds);
 }

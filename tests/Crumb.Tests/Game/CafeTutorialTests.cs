@@ -154,7 +154,7 @@ public sealed class CafeTutorialTests
     {
         game.WaitUntil(() => Guests(game) > 0 && Scenes.Find<Package>() != null, 16);
         Assert.Null(game.Lesson);
-        Assert.All(["BackButton", "OpenSpinButton", "Achievement_BTN"], name =>
+        Assert.All(["BackButton", "SettingsButton", "OpenSpinButton", "Achievement_BTN"], name =>
             Assert.Same(game.Node(name), Input.NodeAt(TestRun.Middle(game.Node(name)))));
         Assert.True(game.Find<UI.Store.StoreCanvas>().scrollRect.Enabled);
 

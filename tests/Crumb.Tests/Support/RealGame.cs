@@ -71,7 +71,7 @@ public sealed class RealGame : IDisposable
         return this;
     }
 
-    /// <summary>Acts again and again until the log shows the effect: a slow game may not have been ready the first time.</summary>
+    /// <summary>Repeats the act until the log shows the effect: a slow game may not have been ready the first time.</summary>
     public RealGame RepeatUntilLog(string text, Action act)
     {
         Stopwatch? sinceAct = null;
