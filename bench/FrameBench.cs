@@ -108,10 +108,12 @@ internal sealed class FrameBench(TimedWindow window)
             $"medians {worst.Whole(50):0.00} ms / {worst.Empty:0.00} ms, {worst.Cafe}");
 
         worst = _visits.MaxBy(visit => visit.Whole(95))!;
-        Report.AtLeast("frames a second, 95th percentile", Math.Floor(1000 / worst.Whole(95)), 60, "", $"{worst.Whole(95):0.00} ms, {worst.Cafe}");
+        Report.AtLeast("frames a second, 95th percentile", Math.Floor(1000 / worst.Whole(95)), 60, "",
+            $"{worst.Whole(95):0.00} ms, {worst.Cafe}");
 
         worst = _visits.MaxBy(visit => visit.Engine(50))!;
-        Report.AtMost("update, layout and draw list", worst.Engine(50), 0.3, "ms", $"median; 95th percentile {worst.Engine(95):0.00} ms");
+        Report.AtMost("update, layout and draw list", worst.Engine(50), 0.3, "ms",
+            $"median; 95th percentile {worst.Engine(95):0.00} ms");
 
         FrameCost[] frames = [.. _visits.SelectMany(visit => visit.Frames)];
         Report.AtMost("allocation in an idle frame", frames.Max(frame => frame.Bytes), 0, "B",
@@ -119,7 +121,8 @@ internal sealed class FrameBench(TimedWindow window)
         Report.AtMost("draw calls", frames.Max(frame => frame.DrawCalls), 40, "");
 
         double[] saves = [.. _visits.SelectMany(visit => visit.Saves)];
-        Report.AtMost("a full save's share of its frame", saves.Max(), 2, "ms", $"slowest of {saves.Length}; median {saves.Median():0.00} ms");
+        Report.AtMost("a full save's share of its frame", saves.Max(), 2, "ms",
+            $"slowest of {saves.Length}; median {saves.Median():0.00} ms");
     }
 
     /// <summary>Five tours of ten changes, from Home to each café and back. No collection is forced.</summary>
@@ -143,7 +146,7 @@ internal sealed class FrameBench(TimedWindow window)
             $"{string.Join(", ", tours.Select(tour => $"{tour:0}"))} MB");
     }
 
-    /// <summary>Heaps ever more pieces on the board. If the cost is linear, a piece in a big heap costs what one in a small heap does.</summary>
+    /// <summary>Heaps pieces on the board. If the cost is linear, each costs the same in a big heap as in a small one.</summary>
     private IEnumerable<FrameKind> Crowd()
     {
         var board = ItemHolder.Required;

@@ -31,7 +31,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             return;
 
         // One after another, to leave the other cores to the pictures that the player is waiting for.
-        var samples = _synthesis.ContinueWith(_ => ToSixteenBits(clip.Samples), TaskScheduler.Default);
+        var samples = _synthesis.ContinueWith(_ => ToSixteenBits(clip.Render()), TaskScheduler.Default);
         _recordings[clip] = new Recording(samples);
         _synthesis = samples;
     }

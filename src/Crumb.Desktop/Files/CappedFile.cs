@@ -8,8 +8,10 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
     private readonly Lock _lock = new();
     private FileStream? _stream;
 
+    public bool Append(string lines) => Append(Encoding.UTF8.GetBytes(lines));
+
     /// <summary>Losing a line must never cost the player their game, so a failure is only reported by the result.</summary>
-    public bool Append(string lines)
+    public bool Append(ReadOnlySpan<byte> lines)
     {
         lock (_lock)
         {
@@ -21,7 +23,7 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
                     File.Move(path, path + ".old", overwrite: true);
                 }
 
-                (_stream ??= Open()).Write(Encoding.UTF8.GetBytes(lines));
+                (_stream ??= Open()).Write(lines);
                 return true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

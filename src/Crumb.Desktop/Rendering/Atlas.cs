@@ -11,14 +11,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     // Multisampling reads up to a texel outside a quad's edge, and filtering reaches further still.
     private const int Border = 2;
+    private const long MostPages = 12;
 
     private readonly List<Texture2D> _textures = [];
     private readonly List<Shelf> _shelves = [];
     private Texture2D? _page;
     private int _pageSize;
     private int _pageUsed;
+    private long _pixels;
 
-    public int TextureCount => _textures.Count;
+    /// <summary>Pictures of ever new sizes have piled up, and it is time to start afresh.</summary>
+    public bool IsOvergrown => _pixels > MostPages * _pageSize * _pageSize;
 
     /// <summary>Forgets every picture.</summary>
     public void Clear(int pageSize)
@@ -29,14 +32,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         _textures.RemoveAll(texture => texture != kept);
         _shelves.Clear();
         (_page, _pageSize, _pageUsed) = (kept, pageSize, 0);
+        _pixels = kept is null ? 0 : pageSize * pageSize;
     }
 
     public Region Add(Bitmap bitmap)
     {
         var (width, height) = (bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
 
-        // A backdrop is drawn once a frame, and would crowd out dozens of pictures that are drawn all the time.
-        bool isLarge = width * height > _pageSize * _pageSize / 20 || Math.Max(width, height) > _pageSize;
+        // A big picture is drawn once a frame at most, and would crowd small ones that take turns onto a second page.
+        bool isLarge = width * height > _pageSize * _pageSize / 64 || Math.Max(width, height) > _pageSize;
         var (texture, x, y) = isLarge ? (NewTexture(width, height), 0, 0) : Reserve(width, height);
         texture.SetData(0, new Xna.Rectangle(x, y, width, height), WithBorder(bitmap, width, height), 0, width * height);
 
@@ -80,6 +84,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private Texture2D NewTexture(int width, int height)
     {
+        _pixels += width * height;
         _textures.Add(new Texture2D(device, width, height));
         return _textures[^1];
     }

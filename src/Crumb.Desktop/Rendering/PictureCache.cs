@@ -11,8 +11,10 @@ namespace Crumb.Desktop;
 internal sealed class PictureCache : IPicturePreloader, IDisposable
 {
     private const int LargestSide = 2400;
-    private const int MostTextures = 24;
     private const int TileSide = 256;
+
+    // Only soft light is blown up beyond this many screen units. All its sizes can share one bitmap, and nobody sees the stretch.
+    private const float LargestEnlargement = 1500;
 
     // Small pictures get twice the pixels, which keeps letters sharp wherever they fall and however they turn.
     private const float OversampledBelow = 110;
@@ -45,7 +47,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         _videos.DropReleased();
         if (scale != _wanted.Scale)
             _wanted = (scale, Stopwatch.GetTimestamp());
-        if ((scale != _scale && Stopwatch.GetElapsedTime(_wanted.Since) > ResizeSettles) || _atlas.TextureCount > MostTextures)
+        if ((scale != _scale && Stopwatch.GetElapsedTime(_wanted.Since) > ResizeSettles) || _atlas.IsOvergrown)
         {
             _scale = scale;
             Clear();
@@ -91,7 +93,8 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
 
     private Sized AtSize(Sprite sprite, float density)
     {
-        var size = sprite.Size * (density * _scale);
+        float densest = MathF.Max(1, LargestEnlargement / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        var size = sprite.Size * (MathF.Min(density, densest) * _scale);
         float side = MathF.Max(size.X, size.Y);
         size *= side < OversampledBelow ? 2 : MathF.Min(1, LargestSide / side);
         return new Sized(sprite, Math.Max(1, (int)(size.X + 0.5f)), Math.Max(1, (int)(size.Y + 0.5f)));
@@ -169,6 +172,8 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
                 else if (!_cache._tiles.ContainsKey(picture.Sprite))
                     _cache.AddTile(picture.Sprite, bitmap);
             }
+
+            _bitmaps.Clear();
         }
     }
 }

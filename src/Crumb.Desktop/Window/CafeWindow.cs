@@ -15,6 +15,7 @@ public class CafeWindow : PortraitWindow
     private readonly DrawList _drawList = new();
     private readonly WindowEvents _events = new();
     private bool _wasClosed;
+    private Scene? _scene;
     private Renderer _renderer = null!;
     private Speakers _speakers = null!;
     private Foreground? _foreground;
@@ -53,6 +54,12 @@ public class CafeWindow : PortraitWindow
         _speakers.Update(paused: _events.IsMinimized);
         if (!_events.IsMinimized || !MayQuit)
             foreground.Frame((float)time.ElapsedGameTime.TotalSeconds);
+        if (Scenes.Active != _scene)
+        {
+            _scene = Scenes.Active;
+            SpareMemory.GiveBack();
+        }
+
         if (_events.IsMinimized)
         {
             SuppressDraw();

@@ -1,14 +1,12 @@
 namespace Crumb.Engine;
 
-/// <summary>A mono sound, synthesised from its recipe the first time it is needed.</summary>
+/// <summary>A mono sound, as the recipe that synthesises it.</summary>
 public sealed class AudioClip(string name, Func<float[]> render)
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<float[]> _samples = new(render);
-
     public string Name => name;
 
-    /// <summary>The waveform, between -1 and 1. Any thread may ask; the first to do so waits for the recipe.</summary>
-    public float[] Samples => _samples.Value;
+    /// <summary>The waveform, between -1 and 1. It is slow to make and big, so the clip keeps none. Any thread may ask.</summary>
+    public float[] Render() => render();
 }

@@ -50,7 +50,11 @@ public sealed class Run : IDisposable
         get;
         set
         {
-            field = Math.Clamp(value, Screen.MinHeight, Screen.MaxHeight);
+            float height = Math.Clamp(value, Screen.MinHeight, Screen.MaxHeight);
+            if (height == field)
+                return;
+
+            field = height;
             Scenes.Resize();
         }
     } = Screen.MinHeight;

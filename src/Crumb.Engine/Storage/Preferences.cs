@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Crumb.Engine;
@@ -5,6 +6,9 @@ namespace Crumb.Engine;
 /// <summary>The numbers and texts of <c>prefs.json</c>. A value of the wrong kind reads as a missing one.</summary>
 public static class Preferences
 {
+    // Each stored text is decoded once, so that polling one makes no garbage.
+    private static readonly ConditionalWeakTable<byte[], string> Texts = [];
+
     private static KeyedStore Store => Run.Current.Preferences;
 
     public static bool Has(string key) => Store.Get(key) != null;
@@ -17,8 +21,14 @@ public static class Preferences
             ? value
             : fallback;
 
-    public static string GetString(string key, string fallback = "") =>
-        Open(key, JsonTokenType.String, out var reader) ? reader.GetString()! : fallback;
+    public static string GetString(string key, string fallback = "")
+    {
+        if (!Open(key, JsonTokenType.String, out var reader))
+            return fallback;
+
+        byte[] json = Store.Get(key)!;
+        return Texts.TryGetValue(json, out string? text) ? text : Texts.GetOrAdd(json, reader.GetString()!);
+    }
 
     public static void SetInt(string key, int value) => Set(key, value);
 

@@ -30,7 +30,7 @@ public static class Scenes
     public static IReadOnlyList<Scene> Loaded => Loader.Loaded;
 
     /// <summary>The scene that the last single load brought; none before the first has completed.</summary>
-    public static Scene? Active => Loader.Loaded.FirstOrDefault();
+    public static Scene? Active => Loader.Loaded is [var first, ..] ? first : null;
 
     /// <summary>A load or unload is pending. Input is shut out meanwhile.</summary>
     public static bool IsBusy => Loader.IsBusy;

@@ -6,6 +6,8 @@ public class SoundTests
 {
     private const int Millisecond = AudioClip.SampleRate / 1000;
 
+    private static readonly float[] Music = SoundLibrary.Music.Render();
+
     private static IEnumerable<AudioClip> OneShots => SoundLibrary.Effects.Append(SoundLibrary.WheelTick);
 
     [Fact]
@@ -21,35 +23,33 @@ public class SoundTests
     [Fact]
     public void MusicLoopsWithoutASeam()
     {
-        var music = SoundLibrary.Music.Samples;
-        float[] join = [.. music[^(10 * Millisecond)..], .. music[..(10 * Millisecond)]];
+        float[] join = [.. Music[^(10 * Millisecond)..], .. Music[..(10 * Millisecond)]];
 
         // A cut shows as a kink far sharper than the curve of the wave around it.
         var kinks = Enumerable.Range(0, join.Length - 2).Select(i => join[i] - 2 * join[i + 1] + join[i + 2]).ToArray();
         var kinkAtSeam = Peak(kinks.AsSpan(kinks.Length / 2 - 1, 2));
 
         Assert.True(kinkAtSeam < 4 * Loudness(kinks), $"The music jumps by {kinkAtSeam} where it loops.");
-        Assert.True(Loudness(music[^(50 * Millisecond)..]) > Loudness(music) / 20, "The music falls silent before it loops.");
+        Assert.True(Loudness(Music[^(50 * Millisecond)..]) > Loudness(Music) / 20, "The music falls silent before it loops.");
     }
 
     [Fact]
     public void MusicIsLongAndSitsUnderEveryEffect()
     {
-        var music = SoundLibrary.Music.Samples;
-        var musicPeak = Peak(music);
+        var musicPeak = Peak(Music);
 
-        Assert.True(music.Length >= 60 * AudioClip.SampleRate);
-        Assert.Empty(OneShots.Where(clip => Peak(clip.Samples) <= musicPeak).Select(clip => clip.Name));
+        Assert.True(Music.Length >= 60 * AudioClip.SampleRate);
+        Assert.Empty(OneShots.Where(clip => Peak(clip.Render()) <= musicPeak).Select(clip => clip.Name));
     }
 
     private static IEnumerable<string> Faults(AudioClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.Render();
         if (!samples.All(float.IsFinite))
             yield return "is not finite";
         if (Loudness(samples) < 0.005)
             yield return "is silent";
-        if (Peak(samples) + Peak(SoundLibrary.Music.Samples) >= 1)
+        if (Peak(samples) + Peak(Music) >= 1)
             yield return "clips when heard over the music";
         if (Math.Abs(samples.Average()) > 0.001)
             yield return "is not centred on zero";

@@ -4,18 +4,27 @@ namespace Crumb.Tests;
 
 public sealed class RecordedLog : ILog
 {
-    private readonly ConcurrentQueue<(LogLevel Level, string Message)> _lines = new();
+    // With room to spare, so that a line costs a test that counts garbage nothing.
+    private readonly List<(LogLevel Level, string Message)> _lines = new(1024);
 
     /// <summary>Exceptions that no test has claimed with <see cref="TakeExceptions"/>.</summary>
     public ConcurrentQueue<string> Exceptions { get; } = new();
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
-    public string[] this[LogLevel level] => [.. _lines.Where(line => line.Level == level).Select(line => line.Message)];
+    public string[] this[LogLevel level]
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines.Where(line => line.Level == level).Select(line => line.Message)];
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {
-        _lines.Enqueue((level, message));
+        lock (_lines)
+            _lines.Add((level, message));
         if (level == LogLevel.Exception)
             Exceptions.Enqueue(message);
         else if (level == LogLevel.Error)
