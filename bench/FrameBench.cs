@@ -25,7 +25,8 @@ internal sealed class FrameBench(TimedWindow window)
         Sdl.OpenDisplay();
         using var log = new GameLog(folder);
         using var services = new LocalServices(folder, TimeProvider.System);
-        using var window = new TimedWindow(new Host { DataFolder = folder, Log = log, Services = services.Set, Seed = 1 }, services);
+        var host = new Host { DataFolder = folder, Log = log, Services = services.Set, Seed = 1 };
+        using var window = new TimedWindow(host, services);
         window.Play(new FrameBench(window).Script().SelectMany(frames => frames));
     }
 
@@ -81,7 +82,7 @@ internal sealed class FrameBench(TimedWindow window)
         }
     }
 
-    /// <summary>A save's share is the call, and the whole update after it, which hands the records to the writer's thread.</summary>
+    /// <summary>A save's share is the call and the whole update after it, which hands the records to the writer.</summary>
     private IEnumerable<FrameKind> Save(List<double> milliseconds)
     {
         for (int frame = 0; frame < 100; frame++)

@@ -8,7 +8,7 @@ using Tables;
 
 namespace Crumb.Bench;
 
-/// <summary>The saved game that is measured: in every café, a dessert in every cell and a waiting guest at every table.</summary>
+/// <summary>The saved game that is measured: in every café, a dessert in every cell and a guest at every table.</summary>
 internal static class FullCafes
 {
     public static IEnumerable<Cafe> All => Cafe.All.Where(cafe => cafe.SceneName != "");

@@ -13,7 +13,7 @@ switch (args)
 
 if (!VirtualDisplay.IsAvailable)
 {
-    Console.Error.WriteLine("The benchmark needs Linux with Xvfb, xdotool and Mesa: apt install xvfb xdotool libgl1 libgl1-mesa-dri");
+    Console.Error.WriteLine("The benchmark needs Linux and these packages: xvfb xdotool libgl1 libgl1-mesa-dri");
     return 1;
 }
 

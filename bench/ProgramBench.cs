@@ -25,6 +25,8 @@ internal static class ProgramBench
     private static void AddSeconds(string figure, double[] seconds, double target) => Report.AtMost(
         figure, seconds.Median(), target, "s", $"median of {Starts} starts, {seconds.Min():0.00} to {seconds.Max():0.00} s");
 
+    private static double Likeness(int[] one, int[] other) => one.Zip(other).Average(pair => pair.First == pair.Second ? 1 : 0);
+
     private static (double Home, double Board, double Megabytes) Start(VirtualDisplay display, string folder)
     {
         string log = Path.Combine(folder, "game.log");
@@ -57,7 +59,7 @@ internal static class ProgramBench
             }
 
             int[] shown = film[^1].Pixels;
-            return film.First(picture => picture.Pixels.Zip(shown).Count(pair => pair.First == pair.Second) > shown.Length / 2).Seconds;
+            return film.First(picture => Likeness(picture.Pixels, shown) > 0.5).Seconds;
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(string folder)
     {
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder];
-        _server = new Child(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
+        _server = new(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
         _name = ":" + _server.ReadLine();
 
         var file = new FileInfo(Path.Combine(folder, "Xvfb_screen0"));
@@ -31,7 +31,8 @@ internal sealed class VirtualDisplay : IDisposable
     public static bool IsAvailable => OperatingSystem.IsLinux() && IsInstalled("Xvfb") && IsInstalled("xdotool");
 
     /// <summary>Starts one of the programs that lie beside the benchmark. It mixes its sound, but for no speaker.</summary>
-    public Child Start(string program, params string[] arguments) => Open(Path.Combine(AppContext.BaseDirectory, program), arguments);
+    public Child Start(string program, params string[] arguments) =>
+        Open(Path.Combine(AppContext.BaseDirectory, program), arguments);
 
     /// <param name="point">In screen units.</param>
     public void Click(Vector2 point)
@@ -56,11 +57,17 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
     }
 
-    private static bool IsInstalled(string tool) =>
-        Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
+    private static bool IsInstalled(string tool) => Environment.GetEnvironmentVariable("PATH")!
+        .Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
 
     private Child Open(string program, string[] arguments) => new(new ProcessStartInfo(program, arguments)
     {
-        Environment = { ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["ALSOFT_DRIVERS"] = "null" },
+        Environment =
+        {
+            ["DISPLAY"] = _name,
+            ["WAYLAND_DISPLAY"] = "",
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["ALSOFT_DRIVERS"] = "null",
+        },
     });
 }
