@@ -87,7 +87,9 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         foreach (var tile in _tiles.Values)
             tile.Dispose();
         _tiles.Clear();
-        _atlas.Clear(pageSize: _scale <= 0.6f ? 2048 : 4096);
+
+        // One page is to hold all the small pictures of a café with a full board.
+        _atlas.Clear(pageSize: 256 * Math.Clamp((int)MathF.Ceiling(18 * _scale), 9, 16));
         _white = _atlas.Add(WhiteBitmap);
     }
 
