@@ -29,7 +29,7 @@ public static class Piece
             glow = glow,
             outline = body.AddPicture("Outline", (Sprite?)null, Place.Center(Halo, Halo), Color.Hex(0xffe14d)).Hidden(),
             tileIcon = body.AddPicture("Dessert", (Sprite?)null, Place.Fill),
-            levelNumber = piece.AddPicture("Number", (Sprite?)null, Place.Center(54, -52, 50, 50)),
+            levelNumber = piece.AddPicture("Number", (Sprite?)null, Place.Center(52, -51, 56, 56)),
             readyIcon = piece.AddPicture("Wanted", (Sprite?)null, Place.Center(-50, 50, 58, 58)).Hidden(),
             coolDown = AddCooldownBar(piece),
         });
@@ -38,7 +38,7 @@ public static class Piece
 
     private static Image AddCooldownBar(Node piece)
     {
-        var fill = piece.AddBar("Cooldown", Place.Center(-20, -56, 98, 28), Palette.Green);
+        var fill = piece.AddBar("Cooldown", Place.Center(-23, -56, 94, 28), Palette.Green);
         fill.Node.Parent!.Active = false;
         return fill;
     }
