@@ -3,6 +3,19 @@ namespace Crumb.Tests;
 public class TrashTests
 {
     [Fact]
+    public void ASoldPieceCannotBeMergedWithInItsLastMoment()
+    {
+        using var game = TestGame.InLevel(2);
+        game.Lay(1, 1);
+        var soldFrom = TestRun.Middle(game.Cell(0));
+        game.Hold(TestRun.Middle(game.Cell(1)), soldFrom, finger: 1);
+        game.Drag(game.Cell(0), game.TrashButton);
+        game.Run.Input.Release(soldFrom, finger: 1);
+        game.Wait(0.2f);
+        Assert.Equal([1, 0], game.Board[..2]);
+    }
+
+    [Fact]
     public void APieceSellsAtItsOldPriceAndComesBackOnceAtTodays()
     {
         using var game = TestGame.InLevel(2);

@@ -28,9 +28,13 @@ public sealed class Trash : SingletonBase<Trash>, IDropHandler, IPressHandler
         ItemHolder.Required.currentItems.Remove(piece);
         SoundManager.Required.Play("RecycleSfx");
         DMPSpawn(piece);
+
+        // It leaves the board at once, or another finger could merge with it while it shrinks.
+        piece.Node.Parent!.Get<UISlot>().SlotData.itemId = 0;
+        piece.Node.SetParent(Node);
+        piece.Enabled = false;
         piece.Node.ScaleTo(0, 0.02f).OnComplete(() =>
         {
-            piece.Node.Parent!.Get<UISlot>().SlotData.itemId = 0;
             piece.Node.Destroy();
             Analytics.Queue("TrashButton", "TrashUsed", 1);
             Analytics.Send("TrashItemType", "TrashItemType", piece.type);
