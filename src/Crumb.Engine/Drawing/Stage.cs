@@ -76,6 +76,10 @@ internal sealed class Stage
     /// <summary>The topmost node that takes a hit at this screen point; behind the interface, the nearest collider.</summary>
     public Node? Hit(Vector2 point)
     {
+        // The window can be larger than the screen. What lies out there is unseen, and no dimmer covers it.
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point))
+            return null;
+
         for (int i = _canvases.Count - 1; i >= 0; i--)
         {
             var root = _canvases[i].Node;

@@ -56,6 +56,17 @@ public class SettingsTests
     }
 
     [Fact]
+    public void AClickBesideTheScreenInAWideWindowDoesNotReachTheStreetBehindThePopup()
+    {
+        using var game = TestGame.AtHome();
+        var nextCafe = TestRun.Middle(game.Map.levelItems[1].Node) with { X = Screen.Width + 10 };
+        Open(game);
+        game.Tap(nextCafe);
+        game.Wait(1);
+        Assert.Equal(0, game.Map.scrollSnap.SelectedPanel);
+    }
+
+    [Fact]
     public void SettingsChangeWhatIsHeardAndFeltAndSurviveARestart()
     {
         using var game = TestGame.AtHome();

@@ -32,7 +32,5 @@ public static class Sight
         ItemHolder.Required.activeCells.SelectMany(cell => cell.FindAllBelow<GiftBox>()).Where(box => CanReach(box.Node));
 
     /// <summary>A tap on its middle would land on it.</summary>
-    public static bool CanReach(Node? node) =>
-        node is { ActiveInHierarchy: true } && TestRun.Middle(node) is var middle
-        && Screen.SafeArea.Contains(middle) && Input.NodeAt(middle)?.IsWithin(node) == true;
+    public static bool CanReach(Node? node) => node != null && Input.NodeAt(TestRun.Middle(node))?.IsWithin(node) == true;
 }
