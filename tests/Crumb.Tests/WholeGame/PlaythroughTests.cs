@@ -1,3 +1,7 @@
+using DailyLogin;
+using DailyLogin.Achievements;
+using DailyLogin.Achievements.Conditions;
+using LevelTasks;
 using Xunit.Abstractions;
 
 namespace Crumb.Tests;
@@ -25,6 +29,22 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     {
         using var game = new TestGame { Step = 0.05f }.Boot();
         PlayAllCafes(game, new Bot(game));
+        Assert.Empty(LevelTaskSettings.Instance.achievements[..5].SelectMany(LeftUndone));
+    }
+
+    [Fact]
+    public void EveryDailyListFitsIntoTheShortestCafe()
+    {
+        for (int day = 0; day < 7; day++)
+        {
+            using var game = new TestGame { Step = 0.1f }.Boot();
+            _ = DailyLoginManager.CurrentAchievement;
+            game.Calendar.Now += TimeSpan.FromDays(day);
+            new Bot(game).PlayUntil(() => Sight.IsInCafe && Sight.Newest.level == ItemBase.ChainLength, minutes: 30);
+
+            Assert.Equal($"Day{day + 1}", DailyLoginManager.CurrentAchievement!.name);
+            Assert.Empty(LeftUndone(DailyLoginManager.CurrentAchievement));
+        }
     }
 
     [Fact]
@@ -40,6 +60,11 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         bot.PlayUntil(() => game.Dessert(ItemBase.ChainLength).isUnlocked, minutes: 30);
         output.WriteLine($"{(game.Calendar.Now - start).TotalMinutes:0.0} minutes, longest wait {bot.LongestWait:0} s");
     }
+
+    /// <summary>Spins and diamonds aside: a player can do those whenever they like.</summary>
+    private static IEnumerable<string> LeftUndone(AchievementBase list) => list.Tasks
+        .Where(task => !task.IsCompleted && task.conditions is not [SpinCondition or SpendDiamondCondition])
+        .Select(task => $"{list.name}: {task.name}");
 
     private void PlayAllCafes(TestGame game, Bot bot)
     {
