@@ -7,7 +7,7 @@ using Items.ItemHolders;
 namespace Crumb.Bench;
 
 /// <summary>Walks the game through its full cafés in a real window, and measures its frames from inside.</summary>
-internal sealed class FrameBench(TimedWindow window)
+internal sealed class FrameBench(TimedWindow window, Foreground game)
 {
     public const string Command = "frames";
 
@@ -19,6 +19,7 @@ internal sealed class FrameBench(TimedWindow window)
     private static readonly int[] ExtraPieces = [250, 500, 1000, 2000];
 
     private readonly List<Visit> _visits = [];
+    private int _firstMinuteAllocations;
 
     public static void Run(string folder)
     {
@@ -27,7 +28,7 @@ internal sealed class FrameBench(TimedWindow window)
         using var services = new LocalServices(folder, TimeProvider.System);
         var host = new Host { DataFolder = folder, Log = log, Services = services.Set, Seed = 1 };
         using var window = new TimedWindow(host, services);
-        window.Play(new FrameBench(window).Script().SelectMany(frames => frames));
+        window.Play(new FrameBench(window, services.Foreground).Script().SelectMany(frames => frames));
     }
 
     private static IEnumerable<FrameKind> Frames(int count, FrameKind kind = FrameKind.Whole) => Enumerable.Repeat(kind, count);
@@ -53,7 +54,9 @@ internal sealed class FrameBench(TimedWindow window)
         foreach (var cafe in FullCafes.All)
         {
             yield return GoTo(cafe);
-            yield return Frames(180);
+            yield return Frames(120);
+            SkipAhead();
+            yield return Frames(60);
             if (!FullCafes.IsFull)
                 throw new InvalidOperationException($"{cafe.Title} is not full.");
 
@@ -71,6 +74,20 @@ internal sealed class FrameBench(TimedWindow window)
         ReportFrames();
         yield return ChangeScenes();
         yield return Crowd();
+    }
+
+    /// <summary>
+    /// Plays a minute undrawn. Some garbage is made only once: the runtime's at a method's first call, and the report to analytics
+    /// that the player is away. The frames that make any are counted here, and shown beside the figure.
+    /// </summary>
+    private void SkipAhead()
+    {
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frame(1 / 60f);
+            _firstMinuteAllocations += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
     }
 
     private IEnumerable<FrameKind> Record(IEnumerable<FrameKind> frames, List<FrameCost> costs)
@@ -118,7 +135,8 @@ internal sealed class FrameBench(TimedWindow window)
 
         FrameCost[] frames = [.. _visits.SelectMany(visit => visit.Frames)];
         Report.AtMost("allocation in an idle frame", frames.Max(frame => frame.Bytes), 0, "B",
-            $"most of {frames.Length} frames; {frames.Count(frame => frame.Bytes > 0)} allocated");
+            $"{frames.Count(frame => frame.Bytes > 0)} of {frames.Length} frames allocate; "
+            + $"{_firstMinuteAllocations} did in the cafés' first minutes");
         Report.AtMost("draw calls", frames.Max(frame => frame.DrawCalls), 40, "");
 
         double[] saves = [.. _visits.SelectMany(visit => visit.Saves)];

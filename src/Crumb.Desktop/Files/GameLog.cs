@@ -15,8 +15,9 @@ public sealed class GameLog(string folder) : ILog, IDisposable
         // The wheel's clock writes a line every ten seconds, in frames that are to make no garbage.
         int room = Encoding.UTF8.GetMaxByteCount(message.Length) + 40;
         var line = room <= 512 ? stackalloc byte[512] : new byte[room];
-        Utf8.TryWrite(line, $"{DateTime.Now:s} {Levels[(int)level]}: {message}\n", out int length);
-        _file.Append(line[..length]);
+        DateTime.Now.TryFormat(line, out int stamp, "s");
+        Utf8.TryWrite(line[stamp..], $" {Levels[(int)level]}: {message}\n", out int rest);
+        _file.Append(line[..(stamp + rest)]);
         if (level >= LogLevel.Error)
             Console.Error.WriteLine(message);
     }
