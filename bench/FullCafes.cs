@@ -55,6 +55,7 @@ internal static class FullCafes
     /// <summary>Does what Play does, without the map.</summary>
     public static void Enter(Cafe cafe)
     {
+        DataManager.Required.SaveAllData();
         DataManager.Required.Level.ChangeLevel(cafe.Level);
         Scenes.Load(cafe.SceneName);
     }

@@ -6,19 +6,21 @@ namespace Crumb.Desktop;
 /// <summary>Where a picture lies in a texture. Its area runs from the picture's bottom left to its top right.</summary>
 internal readonly record struct Region(Texture2D Texture, Rect Area);
 
-/// <summary>Packs bitmaps into a few large textures, in shelves, so that most of a frame is drawn from one of them.</summary>
+/// <summary>Packs bitmaps into large textures, each where the pile is lowest, so that most of a frame is drawn from one.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     // Multisampling reads up to a texel outside a quad's edge, and filtering reaches further still.
     private const int Border = 2;
+    private const int ColumnWidth = 4;
     private const long MostPages = 12;
 
     private readonly List<Texture2D> _textures = [];
-    private readonly List<Shelf> _shelves = [];
     private Texture2D? _page;
     private int _pageSize;
-    private int _pageUsed;
     private long _pixels;
+
+    // How far each column of the current page is taken.
+    private int[] _filled = [];
 
     /// <summary>Pictures of ever new sizes have piled up, and it is time to start afresh.</summary>
     public bool IsOvergrown => _pixels > MostPages * _pageSize * _pageSize;
@@ -30,8 +32,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         foreach (var texture in _textures.Where(texture => texture != kept))
             texture.Dispose();
         _textures.RemoveAll(texture => texture != kept);
-        _shelves.Clear();
-        (_page, _pageSize, _pageUsed) = (kept, pageSize, 0);
+        (_page, _pageSize, _filled) = (kept, pageSize, new int[pageSize / ColumnWidth]);
         _pixels = kept is null ? 0 : pageSize * pageSize;
     }
 
@@ -69,17 +70,31 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private (Texture2D Texture, int X, int Y) Reserve(int width, int height)
     {
-        var shelf = _shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.5f + 8 && shelf.Used + width <= _pageSize);
-        if (shelf is null)
+        int columns = (width + ColumnWidth - 1) / ColumnWidth;
+        var (column, y) = LowestSpot(columns);
+        if (_page is null || y + height > _pageSize)
         {
-            if (_page is null || _pageUsed + height > _pageSize)
-                (_page, _pageUsed) = (NewTexture(_pageSize, _pageSize), 0);
-            _shelves.Add(shelf = new Shelf(_page, _pageUsed, height));
-            _pageUsed += height;
+            (_page, column, y) = (NewTexture(_pageSize, _pageSize), 0, 0);
+            Array.Clear(_filled);
         }
 
-        shelf.Used += width;
-        return (shelf.Page, shelf.Used - width, shelf.Y);
+        _filled.AsSpan(column, columns).Fill(y + height);
+        return (_page, column * ColumnWidth, y);
+    }
+
+    private (int Column, int Y) LowestSpot(int columns)
+    {
+        (int Column, int Y) best = (0, int.MaxValue);
+        for (int first = 0; first + columns <= _filled.Length; first++)
+        {
+            int y = 0;
+            for (int column = first; column < first + columns && y < best.Y; column++)
+                y = Math.Max(y, _filled[column]);
+            if (y < best.Y)
+                best = (first, y);
+        }
+
+        return best;
     }
 
     private Texture2D NewTexture(int width, int height)
@@ -87,10 +102,5 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         _pixels += width * height;
         _textures.Add(new Texture2D(device, width, height));
         return _textures[^1];
-    }
-
-    private sealed record Shelf(Texture2D Page, int Y, int Height)
-    {
-        public int Used { get; set; }
     }
 }

@@ -166,7 +166,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
             if (replacesAll)
                 _cache.Clear();
 
-            // Tallest first packs the shelves best.
+            // Tallest first packs best.
             foreach (var (picture, bitmap) in _bitmaps.OrderByDescending(entry => entry.Key.Height))
             {
                 if (!picture.IsTile)

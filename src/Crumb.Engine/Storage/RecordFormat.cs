@@ -14,9 +14,14 @@ internal static class RecordFormat
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
+    // A full save writes some fifty records in one frame.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+
     public static byte[] Write(object? value, int depthLimit)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        var buffer = _buffer ??= new();
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer))
             Write(writer, value, depthLimit);
         return buffer.WrittenSpan.ToArray();
