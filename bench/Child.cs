@@ -2,6 +2,13 @@ using System.Diagnostics;
 
 namespace Crumb.Bench;
 
+/// <summary>The megabytes that a process has in memory.</summary>
+/// <param name="Data">The part that is not code: heaps, sounds, and the software GPU's textures and buffers.</param>
+internal readonly record struct Footprint(double Resident, double Data)
+{
+    public double Code => Resident - Data;
+}
+
 /// <summary>A process that the benchmark has started, and asks to quit when it is done with it.</summary>
 internal sealed class Child(ProcessStartInfo start) : IDisposable
 {
@@ -9,13 +16,15 @@ internal sealed class Child(ProcessStartInfo start) : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    /// <summary>All that it has in memory, shared libraries and the software GPU's textures included.</summary>
-    public double Megabytes
+    public Footprint Memory
     {
         get
         {
-            _process.Refresh();
-            return _process.WorkingSet64 / 1e6;
+            string[] status = File.ReadAllLines($"/proc/{_process.Id}/status");
+            return new Footprint(Megabytes("VmRSS:"), Megabytes("RssAnon:"));
+
+            double Megabytes(string name) =>
+                long.Parse(status.First(line => line.StartsWith(name))[name.Length..^2]) * 1024 / 1e6;
         }
     }
 

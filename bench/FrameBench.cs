@@ -161,7 +161,7 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
             tours.Add(megabytes.Average());
         }
 
-        Report.AtMost("memory, last / first 10 of 50 loads", tours[^1] / tours[0], 1.05, "x",
+        Report.AtMost("memory, last / first 10 of 50 scenes", tours[^1] / tours[0], 1.05, "x",
             $"{string.Join(", ", tours.Select(tour => $"{tour:0}"))} MB");
     }
 

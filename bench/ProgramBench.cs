@@ -18,8 +18,11 @@ internal static class ProgramBench
 
         using var window = display.Start("Crumb.Bench", EmptyWindow.Command);
         Thread.Sleep(Settling);
-        var (game, empty) = (starts.Select(start => start.Megabytes).Median(), window.Megabytes);
-        Report.AtMost("memory / an empty window's", game / empty, 1.6, "x", $"{game:0} MB / {empty:0} MB resident");
+        var game = starts.Select(start => start.Memory).OrderBy(memory => memory.Resident).ElementAt(Starts / 2);
+        var empty = window.Memory;
+        Report.AtMost("memory / an empty window's", game.Resident / empty.Resident, 1.6, "x",
+            $"{game.Resident:0} / {empty.Resident:0} MB: "
+            + $"code {game.Code:0} / {empty.Code:0}, data {game.Data:0} / {empty.Data:0}");
     }
 
     private static void AddSeconds(string figure, double[] seconds, double target) => Report.AtMost(
@@ -27,7 +30,7 @@ internal static class ProgramBench
 
     private static double Likeness(int[] one, int[] other) => one.Zip(other).Average(pair => pair.First == pair.Second ? 1 : 0);
 
-    private static (double Home, double Board, double Megabytes) Start(VirtualDisplay display, string folder)
+    private static (double Home, double Board, Footprint Memory) Start(VirtualDisplay display, string folder)
     {
         string log = Path.Combine(folder, "game.log");
         File.Delete(log);
@@ -41,7 +44,7 @@ internal static class ProgramBench
         double board = SecondsUntilShown(FullCafes.All.Last().SceneName);
 
         Thread.Sleep(Settling);
-        return (home, board, game.Megabytes);
+        return (home, board, game.Memory);
 
         // The log says that a scene is up before its first frame is drawn, so it is the screen that stops the clock:
         // films it until the scene has stood for a moment, then looks back for the first picture that is mostly the same.

@@ -29,5 +29,5 @@ internal static class Report
         Line(figure, measured, target, holds ? "ok" : "MISSED", detail);
 
     private static void Line(string figure, string measured, string target, string verdict, string detail) =>
-        Console.WriteLine($"{figure,-34}{measured,-11}{target,-11}{verdict,-8}{detail}".TrimEnd());
+        Console.WriteLine($"{figure,-38}{measured,-11}{target,-11}{verdict,-8}{detail}".TrimEnd());
 }
