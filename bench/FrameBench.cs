@@ -141,7 +141,7 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
 
         double[] saves = [.. _visits.SelectMany(visit => visit.Saves)];
         Report.AtMost("a full save's share of its frame", saves.Max(), 2, "ms",
-            $"slowest of {saves.Length}; median {saves.Median():0.00} ms");
+            $"slowest of {saves.Length}; the first {saves[0]:0.00} ms, median {saves.Median():0.00} ms");
     }
 
     /// <summary>Five tours of ten changes, from Home to each café and back. No collection is forced.</summary>

@@ -48,18 +48,15 @@ public class CafeWindow : PortraitWindow
     protected override void Update(Xna.GameTime time)
     {
         var foreground = _foreground!;
+        if (Scenes.Active != _scene)
+            SettleIn();
+
         foreground.ScreenHeight = Framing.ScreenSize.Y;
         _events.Deliver(foreground.Front, Framing);
         _services.Notifications.DeliverDue();
         _speakers.Update(paused: _events.IsMinimized);
         if (!_events.IsMinimized || !MayQuit)
             foreground.Frame((float)time.ElapsedGameTime.TotalSeconds);
-        if (Scenes.Active != _scene)
-        {
-            _scene = Scenes.Active;
-            SpareMemory.GiveBack();
-        }
-
         if (_events.IsMinimized)
         {
             SuppressDraw();
@@ -97,5 +94,14 @@ public class CafeWindow : PortraitWindow
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>A new scene's first frame is on the screen, so the player is no longer waiting for it.</summary>
+    private void SettleIn()
+    {
+        if (_scene?.Name == GameContent.BootScene)
+            WarmUp.Begin();
+        _scene = Scenes.Active;
+        SpareMemory.GiveBack();
     }
 }
