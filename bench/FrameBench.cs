@@ -77,8 +77,8 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
     }
 
     /// <summary>
-    /// Plays a minute undrawn. Some garbage is made only once: the runtime's at a method's first call, and the report to analytics
-    /// that the player is away. The frames that make any are counted here, and shown beside the figure.
+    /// Plays a minute undrawn. Some garbage is made only once: the runtime's at a method's first call, and the report to
+    /// analytics that the player is away. The frames that make any are counted here, and shown beside the figure.
     /// </summary>
     private void SkipAhead()
     {

@@ -6,7 +6,7 @@ namespace Crumb.Desktop;
 /// <summary>Where a picture lies in a texture. Its area runs from the picture's bottom left to its top right.</summary>
 internal readonly record struct Region(Texture2D Texture, Rect Area);
 
-/// <summary>Packs bitmaps into large textures, each where the pile is lowest, so that most of a frame is drawn from one.</summary>
+/// <summary>Packs bitmaps into large textures, each where the pile is lowest, so that one serves most of a frame.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     // Multisampling reads up to a texel outside a quad's edge, and filtering reaches further still.

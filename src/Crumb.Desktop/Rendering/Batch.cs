@@ -35,7 +35,9 @@ internal sealed class Batch
     /// <summary>The effect must have been applied.</summary>
     public void Draw(GraphicsDevice device)
     {
-        if (!IsEmpty)
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        if (IsEmpty)
+            return;
+
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
     }
 }

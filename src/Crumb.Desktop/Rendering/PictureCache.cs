@@ -41,7 +41,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         Clear();
     }
 
-    /// <summary>Called before each frame. While the window is being dragged to a new size, the old pixels are stretched.</summary>
+    /// <summary>Called before each frame. While the window is being resized, the old pixels are stretched.</summary>
     public void Fit(float scale)
     {
         _videos.DropReleased();
@@ -115,7 +115,8 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         return texture;
     }
 
-    private Bitmap Draw(Sized key) => Guarded(key.Sprite, () => _rasterizer.Draw(key.Sprite, key.Width, key.Height)) ?? new(1, 1, [0]);
+    private Bitmap Draw(Sized key) =>
+        Guarded(key.Sprite, () => _rasterizer.Draw(key.Sprite, key.Width, key.Height)) ?? new(1, 1, [0]);
 
     /// <summary>A broken drawing costs its picture, not the game.</summary>
     private T? Guarded<T>(Sprite sprite, Func<T> work) where T : class
@@ -146,7 +147,8 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
             Action[] jobs =
             [
                 .. pictures.Select<Sized, Action>(picture => () => _bitmaps[picture] = cache.Draw(picture)),
-                .. later.Select<VectorSprite, Action>(sprite => () => cache.Guarded(sprite, () => cache._rasterizer.Read(sprite))),
+                .. later.Select<VectorSprite, Action>(sprite =>
+                    () => cache.Guarded(sprite, () => cache._rasterizer.Read(sprite))),
             ];
             (_cache, _total) = (cache, jobs.Length);
             var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6) };

@@ -67,7 +67,8 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     private void Begin(Vector2 size, SamplerState sampler)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
-        _plain.TransformMatrix = Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height, 0);
+        _plain.TransformMatrix =
+            Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height, 0);
         _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = sampler;

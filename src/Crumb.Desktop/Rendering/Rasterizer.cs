@@ -15,14 +15,16 @@ public sealed class Rasterizer
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture>> _drawings = new();
 
     /// <summary>Parses the drawing, which is the slow part, and keeps the result.</summary>
-    public SKPicture Read(VectorSprite sprite) => _drawings.GetOrAdd(sprite.Drawing, static drawing => new(() => Parse(drawing))).Value;
+    public SKPicture Read(VectorSprite sprite) =>
+        _drawings.GetOrAdd(sprite.Drawing, static drawing => new(() => Parse(drawing))).Value;
 
     public unsafe Bitmap Draw(Sprite sprite, int width, int height)
     {
         var bitmap = new Bitmap(width, height, new uint[width * height]);
         fixed (uint* pixels = bitmap.Pixels)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels);
+            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(format, (nint)pixels);
             surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
             if (sprite is GlyphSprite glyph)
                 DrawGlyph(surface.Canvas, glyph);
@@ -68,7 +70,9 @@ public sealed class Rasterizer
         using var shape = Flatten(SKColors.White, 0.3f, 0.6f, null);
         float blur = size * (effect == SpriteEffect.Glow ? 0.05f : 0.02f);
         using var blurred = SKImageFilter.CreateBlur(blur, blur, shape);
-        return effect == SpriteEffect.Glow ? Flatten(SKColors.White, 0, 0.4f, blurred) : Flatten(SKColors.White, 0.04f, 0.12f, blurred);
+        return effect == SpriteEffect.Glow
+            ? Flatten(SKColors.White, 0, 0.4f, blurred)
+            : Flatten(SKColors.White, 0.04f, 0.12f, blurred);
     }
 
     /// <summary>One flat colour, whose opacity rises from none to full as the picture's goes between the two given.</summary>

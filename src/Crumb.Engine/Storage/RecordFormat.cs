@@ -18,12 +18,19 @@ internal static class RecordFormat
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? _buffer;
 
-    public static byte[] Write(object? value, int depthLimit)
+    public static byte[] Write<T>(T value, int depthLimit)
     {
         var buffer = _buffer ??= new();
         buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer))
-            Write(writer, value, depthLimit);
+        {
+            // An asset is written as the kind its caller names: reflecting on twenty dessert classes would double a save's time.
+            if (value is DataAsset)
+                WriteObject(writer, value, typeof(T), depthLimit);
+            else
+                Write(writer, value, depthLimit);
+        }
+
         return buffer.WrittenSpan.ToArray();
     }
 
@@ -66,7 +73,7 @@ internal static class RecordFormat
             case float number:
                 writer.WriteNumberValue(number);
                 break;
-            case INamed asset when writer.CurrentDepth > 0:
+            case INamed asset:
                 writer.WriteStringValue(asset.Name);
                 break;
             case Node node:
@@ -84,16 +91,21 @@ internal static class RecordFormat
                 writer.WriteEndArray();
                 break;
             default:
-                writer.WriteStartObject();
-                foreach (var field in Fields(value.GetType()))
-                {
-                    writer.WritePropertyName(field.Name);
-                    Write(writer, field.GetValue(value), depthLeft - 1);
-                }
-
-                writer.WriteEndObject();
+                WriteObject(writer, value, value.GetType(), depthLeft);
                 break;
         }
+    }
+
+    private static void WriteObject(Utf8JsonWriter writer, object value, Type type, int depthLeft)
+    {
+        writer.WriteStartObject();
+        foreach (var field in Fields(type))
+        {
+            writer.WritePropertyName(field.Name);
+            Write(writer, field.GetValue(value), depthLeft - 1);
+        }
+
+        writer.WriteEndObject();
     }
 
     private static object? Read(JsonElement json, Type type)
