@@ -48,8 +48,9 @@ internal static class RecordFormat
         }
     }
 
-    private static FieldInfo[] Fields(Type type) =>
-        FieldsByType.GetOrAdd(type, static type => type.GetFields(BindingFlags.Instance | BindingFlags.Public));
+    // Built on the base class's own, so that loading a kind of asset has already paid for reflecting on what saving it needs.
+    private static FieldInfo[] Fields(Type? type) => type is null ? [] : FieldsByType.GetOrAdd(type, static type =>
+        [.. Fields(type.BaseType), .. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)]);
 
     /// <summary>Having no public fields, such a value would otherwise pass for an empty object and be lost unnoticed.</summary>
     private static NotSupportedException Unsupported(Type type) => new($"A record can't hold a {type.Name}.");

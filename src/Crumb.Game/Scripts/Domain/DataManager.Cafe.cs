@@ -45,7 +45,8 @@ public sealed partial class DataManager
     {
         foreach (var table in Tables)
         {
-            var record = table.Customer is { IsEating: false } guest ? (guest.customerId, guest.RequiredItemId) : (0, 0);
+            // Boxed, or the first save of a run would wait for the whole write path to be compiled again for a pair.
+            object record = table.Customer is { IsEating: false } guest ? (guest.customerId, guest.RequiredItemId) : (0, 0);
             ESRepository.Set(TableKey(_loadedLevel, table.tableId), record);
         }
     }
