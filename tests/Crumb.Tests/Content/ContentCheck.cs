@@ -130,14 +130,10 @@ public class ContentCheck
 
     private static List<(string Place, string Text)> SourceLines(string folder)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root.GetFiles("*.slnx").Length == 0)
-            root = root.Parent!;
-
         return
         [
-            .. from file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories)
-               let name = Path.GetRelativePath(root.FullName, file).Replace('\\', '/')
+            .. from file in Directory.EnumerateFiles(Path.Combine(SourceTree.Root, folder), "*.cs", SearchOption.AllDirectories)
+               let name = Path.GetRelativePath(SourceTree.Root, file).Replace('\\', '/')
                where !name.Contains("/obj/")
                from line in File.ReadLines(file).Index()
                where !line.Item.TrimStart().StartsWith("//")
