@@ -11,7 +11,7 @@ try
 }
 catch (StartupException exception)
 {
-    Console.Error.WriteLine(exception.Message);
+    exception.Report();
     return 1;
 }
 

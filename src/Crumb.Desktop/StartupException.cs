@@ -1,4 +1,18 @@
 namespace Crumb.Desktop;
 
 /// <summary>The game can't start, for a reason the player can mend. The message is the one line they see.</summary>
-public sealed class StartupException(string message) : Exception(message);
+public sealed class StartupException(string message) : Exception(message)
+{
+    public const string Title = "Crumb Café can't start";
+
+    /// <summary>
+    /// On standard error, and in a message box where that is no terminal: the game on Windows is a window program with no
+    /// console, and one started from a desktop's menu writes its errors where nobody looks.
+    /// </summary>
+    public void Report()
+    {
+        Console.Error.WriteLine(Message);
+        if (OperatingSystem.IsWindows() || Console.IsErrorRedirected)
+            Sdl.ShowError(Title, Message);
+    }
+}

@@ -7,6 +7,7 @@ public static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
     private const uint VideoSubsystem = 0x20;
+    private const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
     {
@@ -27,6 +28,9 @@ public static unsafe partial class Sdl
         if (SDL_Init(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw new StartupException("Crumb Café needs a display to open its window on, and there is none.");
     }
+
+    /// <summary>Waits until the player closes the box. False if it could not be shown, as with no display.</summary>
+    public static bool ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0) == 0;
 
     public static void SetIcon(nint window, Bitmap icon)
     {
@@ -62,6 +66,9 @@ public static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library)]
     private static partial nint SDL_CreateRGBSurfaceFrom(

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Crumb.Desktop;
 
 namespace Crumb.Tests;
 
@@ -40,6 +41,14 @@ public sealed class RealGame : IDisposable
     public void Signal(string signal) => Signal(_process, signal);
 
     public void CloseWindow() => _screen!.Close(long.Parse(Window));
+
+    /// <summary>Waits for the box that says why the game can't start, and closes it as a player would.</summary>
+    public void CloseMessageBox()
+    {
+        long box = 0;
+        WaitUntil(() => (box = _screen!.FindWindow(StartupException.Title)) != 0, "the message box");
+        _screen!.Close(box);
+    }
 
     public string Read(string file)
     {

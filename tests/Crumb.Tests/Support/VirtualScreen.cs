@@ -58,6 +58,30 @@ public sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>A top-level window by its whole title, or 0. Unlike xdotool, this reads titles that are set only as UTF-8.</summary>
+    public long FindWindow(string title)
+    {
+        nint display = XOpenDisplay(Display);
+        long name = XInternAtom(display, "_NET_WM_NAME", 0), utf8 = XInternAtom(display, "UTF8_STRING", 0);
+        XQueryTree(display, XDefaultRootWindow(display), out _, out _, out nint children, out int count);
+        long[] windows = new long[count];
+        if (count > 0)
+            Marshal.Copy(children, windows, 0, count);
+        XFree(children);
+
+        long found = 0;
+        foreach (long window in windows)
+        {
+            XGetWindowProperty(display, window, name, 0, 1024, 0, utf8, out _, out _, out long length, out _, out nint value);
+            if (value != 0 && Marshal.PtrToStringUTF8(value, (int)length) == title)
+                found = window;
+            XFree(value);
+        }
+
+        XCloseDisplay(display);
+        return found;
+    }
+
     public void Dispose()
     {
         RealGame.Signal(_server, "TERM");
@@ -76,4 +100,18 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern long XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(
+        nint display, long window, out long root, out long parent, out nint children, out int count);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(nint display, long window, long property, long offset, long length,
+        int delete, long type, out long actualType, out int format, out long items, out long bytesAfter, out nint value);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
 }

@@ -44,6 +44,10 @@ public sealed class ProgramTests : IDisposable
         foreach (var start in starts)
         {
             using var game = new RealGame(start.Screen, start.Folder, start.Options);
+
+            // Standard error is no terminal here, as for a game started from a desktop's menu, so a box says it too.
+            if (start.Screen != null)
+                game.CloseMessageBox();
             var (code, errors) = game.Exit();
             Assert.NotEqual(0, code);
             Assert.Contains(start.Reason, Assert.Single(errors));
