@@ -3,9 +3,11 @@ using System.Text;
 namespace Crumb.Desktop;
 
 /// <summary>A text file that lines are added to. When it is full it becomes <c>name.old</c> and starts afresh.</summary>
-public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposable
+public sealed class CappedFile(string path, long maxBytes = 1 << 20, FileReplacement? replacement = null) : IDisposable
 {
     private readonly Lock _lock = new();
+    private readonly FileReplacement _replacement = replacement ?? FileReplacement.Default;
+    private long _grace;
     private FileStream? _stream;
 
     public bool Append(string lines) => Append(Encoding.UTF8.GetBytes(lines));
@@ -17,11 +19,8 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
         {
             try
             {
-                if ((_stream ??= Open()).Position >= maxBytes)
-                {
-                    Dispose();
-                    File.Move(path, path + ".old", overwrite: true);
-                }
+                if ((_stream ??= Open()).Position >= maxBytes + _grace)
+                    StartAfresh();
 
                 (_stream ??= Open()).Write(lines);
                 return true;
@@ -40,4 +39,24 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
     }
 
     private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+
+    private void StartAfresh()
+    {
+        Dispose();
+        _grace = 0;
+        if (_replacement.TryRename(path, path + ".old"))
+            return;
+
+        // Another program holds the file open, as one showing the log may. Its lines are copied aside, and it is emptied
+        // where it is. Where even that is refused, the file grows on a while before this is tried again.
+        try
+        {
+            File.Copy(path, path + ".old", overwrite: true);
+            new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _grace = new FileInfo(path).Length - maxBytes + maxBytes / 4;
+        }
+    }
 }

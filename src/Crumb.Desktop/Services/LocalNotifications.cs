@@ -100,7 +100,8 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
         try
         {
             File.WriteAllBytes(_path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(Pending, Format));
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            if (!FileReplacement.Default.TryRename(_path + ".tmp", _path))
+                throw new IOException("Another program holds it open.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

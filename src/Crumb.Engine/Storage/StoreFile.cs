@@ -91,7 +91,7 @@ internal sealed class StoreFile(string path, ILog log)
 
         if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(content))
             throw new IOException("What was written did not read back.");
-        File.Move(temporary, file, overwrite: true);
+        FileReplacement.Default.Replace(temporary, file);
     }
 
     private bool Try(string what, Action action)
