@@ -31,6 +31,19 @@ public class CafeWindow : PortraitWindow
     private Framing Framing => new(Vector2.Max(Vector2.One, new Vector2(
         GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight)));
 
+    /// <summary>
+    /// The mouse is in the window's units. A high-DPI drawable, as a Mac may give, has more pixels than the window has units,
+    /// and the frame is laid out in pixels. Elsewhere this is 1.
+    /// </summary>
+    private Vector2 PixelsPerUnit
+    {
+        get
+        {
+            Sdl.SDL_GetWindowSize(Window.Handle, out int width, out int height);
+            return width > 0 && height > 0 ? Framing.Window / new Vector2(width, height) : Vector2.One;
+        }
+    }
+
     // A quit waits for the boot scene, so that even the shortest run leaves a whole save.
     private bool MayQuit => _foreground != null && Scenes.Active != null;
 
@@ -52,7 +65,7 @@ public class CafeWindow : PortraitWindow
             SettleIn();
 
         foreground.ScreenHeight = Framing.ScreenSize.Y;
-        _events.Deliver(foreground.Front, Framing);
+        _events.Deliver(foreground.Front, Framing, PixelsPerUnit);
         _services.Notifications.DeliverDue();
         _speakers.Update(paused: _events.IsMinimized);
         if (!_events.IsMinimized || !MayQuit)

@@ -59,6 +59,9 @@ public static unsafe partial class Sdl
     internal static partial int SDL_GetTouchDeviceType(long device);
 
     [LibraryImport(Library)]
+    internal static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
     private static partial int SDL_Init(uint subsystems);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]

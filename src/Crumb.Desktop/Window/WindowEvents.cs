@@ -18,11 +18,11 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public bool IsMinimized { get; private set; }
 
-    public void Deliver(Run run, Framing framing)
+    public void Deliver(Run run, Framing framing, Vector2 pixelsPerUnit)
     {
         while (Pending.TryDequeue(out var e))
         {
-            var mouse = framing.ToScreen(new Vector2(e.X, e.Y));
+            var mouse = framing.ToScreen(new Vector2(e.X, e.Y) * pixelsPerUnit);
             switch (e.Type)
             {
                 case SdlEventType.Window:
