@@ -36,8 +36,8 @@ internal sealed class SaveTroubleNotice : PersistentSingleton<SaveTroubleNotice>
     private static string Reason(WriteProblem problem) => problem switch
     {
         WriteProblem.DiskFull => "The disk is full. The game keeps trying.",
-        WriteProblem.ReadOnly => "Its folder is read-only. The game keeps trying.",
-        _ => "The disk refuses it. The game keeps trying.",
+        WriteProblem.ReadOnly => "The save folder is read-only. The game keeps trying.",
+        _ => "The save folder can't be written to. The game keeps trying.",
     };
 
     private void Hear(WriteProblem? problem)

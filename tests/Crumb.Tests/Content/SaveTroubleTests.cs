@@ -2,7 +2,7 @@ namespace Crumb.Tests;
 
 public sealed class SaveTroubleTests
 {
-    private static readonly string[] CantSave = ["Your progress can't be saved", "Its folder is read-only. The game keeps trying."];
+    private static readonly string[] CantSave = ["Your progress can't be saved", "The save folder is read-only. The game keeps trying."];
 
     [Fact]
     public void APlayerIsToldOnceForEachSpellOfFailedSavesAndNoHalfFileStays()
