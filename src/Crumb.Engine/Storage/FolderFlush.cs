@@ -10,8 +10,8 @@ internal static partial class FolderFlush
 {
     private const int ReadOnly = 0;
 
-    // The file system can't flush a folder, and has no need to.
-    private const int NotSupported = 22;
+    // The file system can't flush a folder, and has no need to: Linux's and macOS's numbers for that.
+    private static readonly int[] NotSupported = [22, 45, 95];
 
     /// <exception cref="IOException">The folder could not be opened or flushed.</exception>
     public static void Flush(string folder)
@@ -25,7 +25,7 @@ internal static partial class FolderFlush
             throw new IOException($"Could not open {folder} to flush it: error {Marshal.GetLastPInvokeError()}.");
         try
         {
-            if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is int error and not NotSupported)
+            if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is int error && !NotSupported.Contains(error))
                 throw new IOException($"Could not flush {folder}: error {error}.");
         }
         finally

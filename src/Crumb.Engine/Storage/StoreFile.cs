@@ -74,7 +74,13 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
     public void Delete()
     {
         Wait();
-        _failed = false;
+        if (_failed)
+        {
+            // Nothing is left to write, so the spell of failures is over.
+            _failed = false;
+            trouble(null);
+        }
+
         foreach (string file in new[] { BackupPath, path }.Except(_untouchable))
             Try($"delete {file}", () => File.Delete(file));
     }

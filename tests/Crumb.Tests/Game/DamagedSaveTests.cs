@@ -17,6 +17,20 @@ public sealed class DamagedSaveTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Fact]
+    public void AFreshGameAndItsLaterStartsKeepNoDamagedCopyAndTakeNothingFromTheBackup()
+    {
+        _game.Lay(3);
+        _game.Restart().EnterLevel(2);
+        _game.Data.Level.levels[2].isUnlocked = true;
+        _game.Restart().EnterLevel(3);
+        _game.Restart();
+
+        Assert.Equal((3, Coins), (_game.Data.Level.levelIndex, _game.Coins));
+        Assert.Empty(Directory.GetFiles(_game.Folder, "*.damaged-*"));
+        Assert.Empty(_game.Log[LogLevel.Warning].Concat(_game.Log[LogLevel.Error]));
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("null")]
@@ -43,8 +57,10 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Contains("DK_MoneyModel", Assert.Single(_game.Log[LogLevel.Warning]));
     }
 
-    [Fact]
-    public void ASpoiltCellIsTheBackupsEvenAfterAStartThatNeverReadIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpoiltCellIsTheBackupsEvenAfterAStartThatNeverReadIt(bool startAtHomeFirst)
     {
         _game.Lay(3);
         int cell = Array.IndexOf(_game.Board, 3);
@@ -53,7 +69,9 @@ public sealed class DamagedSaveTests : IDisposable
         Spoil(save => save[key] = "junk");
 
         // The home screen reads no cell, and saves all the same.
-        _game.Boot().Restart();
+        _game.Boot();
+        if (startAtHomeFirst)
+            _game.Restart();
         Assert.Equal(3, (int)Read(Backup)[key]!["itemId"]!);
 
         _game.EnterLevel(2);
