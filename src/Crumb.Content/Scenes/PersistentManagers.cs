@@ -24,6 +24,7 @@ public static class PersistentManagers
         parent.AddManager(new TimeEventManager());
         parent.AddManager(new AdManager { rewardedAdId = "house-card" });
         parent.AddManager(new DateTimeSystem());
+        parent.AddManager(new SaveTroubleNotice());
         AddNotifications(parent.AddChild(new Node("Notifications")));
     }
 

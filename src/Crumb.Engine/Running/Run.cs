@@ -21,8 +21,8 @@ public sealed class Run : IDisposable
     {
         Host = host;
         Catalog = catalog;
-        _saveFile = new(() => new KeyedStore(Path.Combine(host.DataFolder, "save.json"), host.Log));
-        _preferences = new(() => new KeyedStore(Path.Combine(host.DataFolder, "prefs.json"), host.Log));
+        _saveFile = new(() => new KeyedStore(Path.Combine(host.DataFolder, "save.json"), host.Log, TellWriteTrouble));
+        _preferences = new(() => new KeyedStore(Path.Combine(host.DataFolder, "prefs.json"), host.Log, TellWriteTrouble));
         Scenes = new SceneLoader(this);
         Input = new InputQueue(this);
 
@@ -68,6 +68,7 @@ public sealed class Run : IDisposable
     internal Stage Stage { get; } = new();
     internal CollisionWorld Collisions { get; } = new();
     internal Signal Quitting { get; private set; } = new();
+    internal Signal<WriteProblem?> WriteTrouble { get; private set; } = new();
     internal KeyedStore SaveFile => _saveFile.Value;
     internal KeyedStore Preferences => _preferences.Value;
 
@@ -157,7 +158,7 @@ public sealed class Run : IDisposable
         _startOver = null;
         Scenes.UnloadAll();
         Array.Clear(_slots);
-        (Routines, Tweens, Clock, Quitting) = (new(), new(), new(), new());
+        (Routines, Tweens, Clock, Quitting, WriteTrouble) = (new(), new(), new(), new(), new());
         Log.Guard(between);
         Scenes.Load(scene, LoadMode.Single);
     }
@@ -168,6 +169,8 @@ public sealed class Run : IDisposable
         foreach (var component in Engine.Scenes.FindAll<Component>().Where(component => component.IsCreated).ToList())
             Log.Guard(component, step);
     }
+
+    private void TellWriteTrouble(WriteProblem? problem) => Post(() => WriteTrouble.Invoke(problem));
 
     private void WriteStores(bool wait)
     {

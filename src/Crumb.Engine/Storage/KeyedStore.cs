@@ -11,12 +11,16 @@ internal sealed class KeyedStore
     private readonly Dictionary<string, byte[]> _records;
     private readonly HashSet<string> _written = [];
     private Dictionary<string, byte[]>? _backup;
+
+    /// <summary>The backup's version of each record that the file has another of, until this run reads or writes it.</summary>
+    private readonly Dictionary<string, byte[]> _unsettled = [];
     private byte[]? _contentAtStart;
     private bool _changed;
 
-    public KeyedStore(string path, ILog log)
+    /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
+    public KeyedStore(string path, ILog log, Action<WriteProblem?> trouble)
     {
-        _file = new StoreFile(path, log);
+        _file = new StoreFile(path, log, trouble);
         var main = _file.Read(path);
         _backup = _file.Read(_file.BackupPath).Records;
         _contentAtStart = main.Content;
@@ -24,6 +28,8 @@ internal sealed class KeyedStore
         WasDamaged = main.IsDamaged;
         Exists = main.Records != null || _backup != null;
         _changed = main.Records is null && _backup != null;
+        if (main.Records != null && _backup != null)
+            CompareWithBackup();
     }
 
     /// <summary>There was a usable file at the start, or something has been stored since.</summary>
@@ -32,10 +38,15 @@ internal sealed class KeyedStore
     /// <summary>The file could not be parsed at the start and has been set aside.</summary>
     public bool WasDamaged { get; }
 
-    public byte[]? Get(string key) => _records.GetValueOrDefault(key);
+    public byte[]? Get(string key)
+    {
+        Settle(key);
+        return _records.GetValueOrDefault(key);
+    }
 
     public void Set(string key, byte[] json)
     {
+        Settle(key);
         _written.Add(key);
         Exists = true;
         if (Get(key) is { } old && old.AsSpan().SequenceEqual(json))
@@ -45,14 +56,18 @@ internal sealed class KeyedStore
         _changed = true;
     }
 
-    public void Remove(string key) => _changed |= _records.Remove(key);
+    public void Remove(string key)
+    {
+        Settle(key);
+        _changed |= _records.Remove(key);
+    }
 
     /// <summary>Takes the backup's version of every record that this run has not written, so no progress is undone.</summary>
     public void RestoreBackup()
     {
         // Even where the backup can't help, the next save would write over the only copy of the bad record.
         if (_contentAtStart != null)
-            _file.KeepAside(_contentAtStart);
+            _file.KeepAside(_contentAtStart, "holds a record that could not be read");
         _contentAtStart = null;
 
         foreach (var (key, json) in _backup ?? [])
@@ -69,6 +84,7 @@ internal sealed class KeyedStore
     public void Delete()
     {
         _records.Clear();
+        _unsettled.Clear();
         _backup = null;
         Exists = _changed = false;
         _file.Delete();
@@ -77,8 +93,8 @@ internal sealed class KeyedStore
     /// <summary>Hands any changes to the writer's thread, and waits for the disk if asked to.</summary>
     public void Write(bool wait)
     {
-        if (_changed || (wait && _file.IsBehind))
-            _file.Write([.. _records]);
+        if (_changed || (wait && _file.IsBehind) || _file.IsDueForRetry)
+            _file.Write([.. _records], _unsettled.Count == 0 ? null : [.. _records.Select(Unsettled)]);
         _changed = false;
         if (wait)
             _file.Wait();
@@ -113,4 +129,59 @@ internal sealed class KeyedStore
         content.Write("\n}\n"u8);
         return content.ToArray();
     }
+
+    /// <summary>
+    /// A record that the file has lost or emptied while the backup holds one is damage, however well the file reads.
+    /// Records that merely differ are judged when they are read; until then the backup keeps its own.
+    /// </summary>
+    private void CompareWithBackup()
+    {
+        List<string> lost = [];
+        foreach (var (key, json) in _backup!)
+        {
+            if (IsBlank(json))
+                continue;
+
+            if (_records.GetValueOrDefault(key) is not { } own || IsBlank(own))
+            {
+                _records[key] = json;
+                lost.Add(key);
+            }
+            else if (!own.AsSpan().SequenceEqual(json))
+            {
+                _unsettled[key] = json;
+            }
+        }
+
+        if (lost.Count == 0)
+            return;
+
+        _file.KeepAside(_contentAtStart!, $"had lost {string.Join(", ", lost)}, which the backup holds");
+        _contentAtStart = null;
+        _changed = true;
+    }
+
+    /// <summary>Null, or an empty object, list or text.</summary>
+    private static bool IsBlank(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        reader.Read();
+        return reader.TokenType switch
+        {
+            JsonTokenType.Null => true,
+            JsonTokenType.String => reader.ValueSpan.IsEmpty,
+            JsonTokenType.StartObject or JsonTokenType.StartArray =>
+                reader.Read() && reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray,
+            _ => false,
+        };
+    }
+
+    private void Settle(string key)
+    {
+        if (_unsettled.Count != 0)
+            _unsettled.Remove(key);
+    }
+
+    private KeyValuePair<string, byte[]> Unsettled(KeyValuePair<string, byte[]> record) =>
+        _unsettled.TryGetValue(record.Key, out byte[]? backup) ? new(record.Key, backup) : record;
 }

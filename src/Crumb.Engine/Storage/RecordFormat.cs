@@ -34,13 +34,18 @@ internal static class RecordFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <exception cref="FormatException">The record doesn't have the shape of a <typeparamref name="T"/>.</exception>
+    /// <exception cref="FormatException">
+    /// The record doesn't have the shape of a <typeparamref name="T"/>, or holds what it can't (<see cref="ICheckedRecord"/>).
+    /// </exception>
     public static T? Read<T>(byte[] json)
     {
         try
         {
             using var document = JsonDocument.Parse(json);
-            return (T?)Read(document.RootElement, typeof(T));
+            var value = (T?)Read(document.RootElement, typeof(T));
+            return value is ICheckedRecord { IsUsable: false }
+                ? throw new FormatException("It holds values that no play could leave.")
+                : value;
         }
         catch (InvalidOperationException exception)
         {

@@ -10,12 +10,20 @@ public static class SaveFile
     /// <summary>The file was unreadable when the run began, and the backup, if there was one, has taken over.</summary>
     public static bool WasDamaged => Store.WasDamaged;
 
+    /// <summary>
+    /// Raised when writing this file or the preferences begins to fail, with the reason, and with none when it works again.
+    /// The writer keeps trying meanwhile.
+    /// </summary>
+    public static Signal<WriteProblem?> WriteTrouble => Run.Current.WriteTrouble;
+
     private static KeyedStore Store => Run.Current.SaveFile;
 
     public static bool Has(string key) => Store.Get(key) != null;
 
     /// <summary>A detached copy of the record, or the fallback when there is none.</summary>
-    /// <exception cref="FormatException">The record doesn't have the shape of a <typeparamref name="T"/>.</exception>
+    /// <exception cref="FormatException">
+    /// The record doesn't have the shape of a <typeparamref name="T"/>, or holds a value that no play could leave.
+    /// </exception>
     public static T Load<T>(string key, T fallback) =>
         Store.Get(key) is { } json ? RecordFormat.Read<T>(json) ?? fallback : fallback;
 

@@ -16,11 +16,11 @@ public class NotificationTests
 
         game.Calendar.Now = pressed.AddSeconds(7198);
         game.Wait(1);
-        Assert.Empty(BannerTexts());
+        Assert.Empty(game.BannerTexts);
         game.Wait(2);
-        Assert.Equal(Reminder, BannerTexts());
+        Assert.Equal(Reminder, game.BannerTexts);
         game.Wait(6);
-        Assert.Empty(BannerTexts());
+        Assert.Empty(game.BannerTexts);
     }
 
     [Fact]
@@ -34,12 +34,12 @@ public class NotificationTests
         game.Calendar.Now += TimeSpan.FromHours(3);
 
         game.Boot().Frames(2);
-        Assert.Equal(Reminder, BannerTexts());
+        Assert.Equal(Reminder, game.BannerTexts);
         game.Restart().Frames(2);
-        Assert.Empty(BannerTexts());
+        Assert.Empty(game.BannerTexts);
         game.Calendar.Now += TimeSpan.FromHours(6);
         game.Frames(2);
-        Assert.Equal(Reminder, BannerTexts());
+        Assert.Equal(Reminder, game.BannerTexts);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class NotificationTests
         game.Boot();
         NativeNotificationController.Required.RegisterNotificatiionAfterSpin(0);
         game.Frames(2);
-        Assert.Equal(Reminder, BannerTexts());
+        Assert.Equal(Reminder, game.BannerTexts);
     }
 
     [Theory]
@@ -72,11 +72,8 @@ public class NotificationTests
         string[] words = ["It's $HOME; \"here\"", "two words"];
         game.Find<AndroidNotificationController>().SendNotification(words[0], words[1], 0);
         game.Frames(2);
-        Assert.Equal(showsBanner ? words : [], BannerTexts());
+        Assert.Equal(showsBanner ? words : [], game.BannerTexts);
         if (program == "sh")
             Assert.Equal(words, File.ReadAllLines(heard));
     }
-
-    private static string[] BannerTexts() =>
-        [.. Scenes.FindAll<Label>().Where(label => label.Node.Parent?.Name == "Banner").Select(label => label.Text)];
 }

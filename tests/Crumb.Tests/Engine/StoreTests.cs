@@ -83,6 +83,59 @@ public sealed class StoreTests : IDisposable
             ["backup", "earlier", "main"], Directory.GetFiles(_run.Folder, "*.damaged-*").Select(File.ReadAllText).Order());
     }
 
+    [Theory]
+    [InlineData("""{"new": 1, "tips": 2}""")]
+    [InlineData("""{"coins": null, "tips": 2}""")]
+    [InlineData("""{"coins": { }, "tips": 2}""")]
+    [InlineData("""{"coins": [], "tips": 2}""")]
+    [InlineData("{}")]
+    public void ARecordThatTheFileHasLostOrEmptiedIsTheBackupsAndTheFileIsKept(string damage)
+    {
+        File.WriteAllText(Backup, """{"coins": 42, "gems": null, "tips": 2}""");
+        File.WriteAllText(Main, damage);
+        Assert.Equal((42, 0), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
+        Assert.Equal(damage.Contains("new") ? 1 : 0, SaveFile.Load("new", 0));
+        Assert.Equal(File.ReadAllText(Main), File.ReadAllText(Main + ".damaged-1"));
+        Assert.Contains("had lost coins", Assert.Single(_run.Log[LogLevel.Warning]));
+
+        _run.Run.SetFocus(false);
+        Assert.All([Main, Backup], file => Assert.Contains("\"coins\": 42", File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void AStartThatFindsBothFilesAlikeOrOneOfThemMissingKeepsNoDamagedCopy()
+    {
+        SaveFile.Save("coins", 1);
+        Restart();
+        SaveFile.Save("level 2", 5);
+        foreach (string missing in new[] { "neither", Main, Backup })
+        {
+            Restart(() => File.Delete(missing));
+            Assert.Equal((1, 5, 0), (SaveFile.Load("coins", 0), SaveFile.Load("level 2", 0), SaveFile.Load("level 3", 0)));
+        }
+
+        Assert.Empty(Directory.GetFiles(_run.Folder, "*.damaged-*"));
+        Assert.Empty(_run.Log[LogLevel.Warning]);
+    }
+
+    [Fact]
+    public void TheBackupKeepsItsOwnVersionOfARecordUntilTheRunHasReadTheFilesOne()
+    {
+        File.WriteAllText(Main, """{"coins": 2, "cell": "junk"}""");
+        File.WriteAllText(Backup, """{"coins": 1, "cell": 7}""");
+        Assert.Equal(2, SaveFile.Load("coins", 0));
+        SaveFile.Save("gems", 3);
+        Restart();
+        Assert.Contains("\"cell\": 7", File.ReadAllText(Backup));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(Backup));
+
+        Assert.Throws<FormatException>(() => SaveFile.Load("cell", 0));
+        SaveFile.RestoreBackup();
+        Assert.Equal(7, SaveFile.Load("cell", 0));
+        _run.Run.SetFocus(false);
+        Assert.Equal(File.ReadAllText(Main), File.ReadAllText(Backup));
+    }
+
     [Fact]
     public void AFileThatCouldNotBeReadIsNeitherOverwrittenNorDeleted()
     {
@@ -109,6 +162,50 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
 
         obstacle.Delete();
+        Restart();
+        Assert.Equal(2, SaveFile.Load("coins", 0));
+    }
+
+    [Fact]
+    public void TroubleIsToldOnceASpellAndTheWriterKeepsTryingOnItsOwn()
+    {
+        List<WriteProblem?> told = [];
+        SaveFile.WriteTrouble.Add(told.Add);
+        SaveFile.Save("coins", 1);
+        var obstacle = Directory.CreateDirectory(Backup + ".tmp");
+        for (int coins = 2; coins <= 3; coins++)
+        {
+            SaveFile.Save("coins", coins);
+            _run.Run.SetFocus(false);
+        }
+
+        _run.Frames(1);
+        Assert.Equal([WriteProblem.ReadOnly], told);
+        Assert.Single(_run.Log[LogLevel.Error]);
+
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(() => { _run.Frames(1); return told.Count == 2; }, TimeSpan.FromSeconds(30)));
+        Assert.Equal([WriteProblem.ReadOnly, null], told);
+        Assert.Contains("\"coins\": 3", File.ReadAllText(Backup));
+    }
+
+    [FullDiskFact]
+    public void AFullDiskIsNamedAndLeavesNeitherAHalfFileNorADamagedOne()
+    {
+        List<WriteProblem?> told = [];
+        SaveFile.WriteTrouble.Add(told.Add);
+        SaveFile.Save("coins", 1);
+        _run.Run.SetFocus(false);
+        File.CreateSymbolicLink(Main + ".tmp", "/dev/full");
+
+        SaveFile.Save("coins", 2);
+        _run.Run.SetFocus(false);
+        _run.Frames(1);
+        Assert.Equal([WriteProblem.DiskFull], told);
+        Assert.Equal(["save.json", "save.json.bak"], Directory.GetFiles(_run.Folder).Select(Path.GetFileName).Order());
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+
+        // Once the link to the full device is gone, the retry at quit finds room.
         Restart();
         Assert.Equal(2, SaveFile.Load("coins", 0));
     }
@@ -166,5 +263,15 @@ public sealed class StoreTests : IDisposable
         public Flavour flavour;
         public (int, int) seat;
         public Cake[] layers = [];
+    }
+}
+
+/// <summary>A test that writes to a device that is always full, which Windows doesn't have.</summary>
+public sealed class FullDiskFactAttribute : FactAttribute
+{
+    public FullDiskFactAttribute()
+    {
+        if (!File.Exists("/dev/full"))
+            Skip = "Needs /dev/full.";
     }
 }

@@ -91,7 +91,11 @@ public sealed class SavedModelTests : IDisposable
 
         _game.Boot();
         Assert.Equal((level, 150), (Data.Level.levelIndex, _game.Coins));
-        Assert.StartsWith("Could not read DK_LevelModel", _game.Log[LogLevel.Error][0]);
+
+        // An empty record is found as the file is opened, before anyone reads it.
+        Assert.StartsWith(
+            record == "{}" ? "had lost DK_LevelModel" : "Could not read DK_LevelModel",
+            record == "{}" ? _game.Log[LogLevel.Warning][0][(SavePath.Length + 1)..] : _game.Log[LogLevel.Error][0]);
         Assert.Equal(save.ToJsonString(), File.ReadAllText(SavePath + ".damaged-1"));
     }
 

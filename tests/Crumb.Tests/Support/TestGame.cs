@@ -18,6 +18,10 @@ public sealed partial class TestGame : TestRun
 
     public float Diamonds => Data.DiamondModel.diamond;
 
+    /// <summary>The words of the banner that has dropped in from the top, if one has.</summary>
+    public string[] BannerTexts =>
+        [.. Scenes.FindAll<Label>().Where(label => label.Node.Parent?.Name == "Banner").Select(label => label.Text)];
+
     /// <summary>A new player on the home screen.</summary>
     public static TestGame AtHome() => new TestGame().Boot();
 

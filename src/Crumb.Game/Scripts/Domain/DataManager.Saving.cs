@@ -53,14 +53,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>The saved model; failing that the backup's; failing that the given one.</summary>
-    public T LoadModel<T>(T model) where T : BaseDataModel
-    {
-        if (TryLoadModel(model) is { } saved)
-            return saved;
-
-        SaveFile.RestoreBackup();
-        return TryLoadModel(model) ?? model;
-    }
+    public T LoadModel<T>(T model) where T : BaseDataModel =>
+        ESRepository.Load(model.DataKey, model, exception => Log.Error($"Could not read {model.DataKey}: {exception.Message}"));
 
     protected override void OnCreate()
     {
@@ -84,20 +78,6 @@ public sealed partial class DataManager
     }
 
     protected override void OnQuit() => SaveAllData();
-
-    private static T? TryLoadModel<T>(T model) where T : BaseDataModel
-    {
-        try
-        {
-            var saved = SaveFile.Load(model.DataKey, model);
-            return saved.IsUsable ? saved : throw new FormatException("Its values don't fit together.");
-        }
-        catch (FormatException exception)
-        {
-            Log.Error($"Could not read {model.DataKey}: {exception.Message}");
-            return null;
-        }
-    }
 
     private static void WriteModels(params ReadOnlySpan<BaseDataModel> models)
     {

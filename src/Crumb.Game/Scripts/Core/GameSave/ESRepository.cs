@@ -17,20 +17,38 @@ public static class ESRepository
     public static T Get<T>(string key, T defaultValue = default!)
     {
         SetUp();
+        return Load(key, defaultValue, _ => Log.Error(InvalidFormat));
+    }
+
+    /// <summary>
+    /// The saved record; when it can't be read, the backup's, which is read again; failing both, the fallback.
+    /// It never raises.
+    /// </summary>
+    /// <param name="failed">Told when the record can't be read, before the backup is tried.</param>
+    public static T Load<T>(string key, T fallback, Action<FormatException> failed)
+    {
         try
         {
-            return SaveFile.Load(key, defaultValue);
+            return SaveFile.Load(key, fallback);
         }
-        catch (FormatException)
+        catch (FormatException exception)
         {
-            Log.Error(InvalidFormat);
-            RestoreBackup();
-            return defaultValue;
+            failed(exception);
         }
         catch (Exception)
         {
             // The file is not to blame, so its backup would not help.
-            return defaultValue;
+            return fallback;
+        }
+
+        SaveFile.RestoreBackup();
+        try
+        {
+            return SaveFile.Load(key, fallback);
+        }
+        catch (Exception)
+        {
+            return fallback;
         }
     }
 

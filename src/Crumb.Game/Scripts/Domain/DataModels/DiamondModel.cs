@@ -12,6 +12,9 @@ public sealed class DiamondModel : BaseDataModel
 
     public float Diamond => diamond;
 
+    // Spending never goes below nothing.
+    public override bool IsUsable => diamond >= 0;
+
     public void AddDiamond(float amount, bool updateCanvas)
     {
         diamond += amount;

@@ -9,6 +9,8 @@ public sealed class ExperienceModel : BaseDataModel
 
     public float Experience => experience;
 
+    public override bool IsUsable => experience >= 0;
+
     public void InitializeExperience()
     {
         if (ItemHolder.Instance is { } board)

@@ -13,6 +13,9 @@ public sealed class MoneyModel : BaseDataModel
 
     public float Money => money;
 
+    // Spending never goes below nothing.
+    public override bool IsUsable => money >= 0;
+
     /// <param name="actAchievement">The coins count towards the tasks that ask for earnings.</param>
     public void AddMoney(float amount, bool updateCanvas, bool actAchievement)
     {

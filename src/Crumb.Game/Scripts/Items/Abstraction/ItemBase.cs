@@ -69,10 +69,13 @@ public abstract class ItemBase : DataAsset
     public virtual void SaveAllData() => ESRepository.Set(Name, this);
 
     /// <summary>The part of a saved definition that is read back.</summary>
-    public sealed class Progress
+    public sealed class Progress : ICheckedRecord
     {
         public float sellPrice;
         public float buyPrice;
         public bool isUnlocked;
+
+        // Prices only ever rise from what the price table starts them at.
+        public bool IsUsable => sellPrice >= 0 && buyPrice >= 0;
     }
 }

@@ -1,0 +1,39 @@
+namespace Crumb.Tests;
+
+public sealed class SaveTroubleTests
+{
+    private static readonly string[] CantSave = ["Your progress can't be saved", "The save folder is read-only. The game keeps trying."];
+
+    [Fact]
+    public void APlayerIsToldOnceForEachSpellOfFailedSavesAndNoHalfFileStays()
+    {
+        using var game = TestGame.AtHome();
+        game.Data.Money.AddMoney(1, false, false);
+        game.Run.SetFocus(false);
+        string saved = File.ReadAllText(game.PathOf("save.json"));
+
+        var obstacle = Directory.CreateDirectory(game.PathOf("save.json.tmp"));
+        FailToSave(game);
+        Assert.Equal(CantSave, game.BannerTexts);
+        game.Wait(7);
+        FailToSave(game);
+        Assert.Empty(game.BannerTexts);
+        Assert.Equal(saved, File.ReadAllText(game.PathOf("save.json")));
+
+        obstacle.Delete();
+        game.Data.Money.AddMoney(1, false, false);
+        game.Run.SetFocus(false);
+        game.Frames(2);
+        Directory.CreateDirectory(game.PathOf("save.json.tmp"));
+        FailToSave(game);
+        Assert.Equal(CantSave, game.BannerTexts);
+        Assert.Single(game.Log[LogLevel.Info], line => line.EndsWith("save.json is written again."));
+    }
+
+    private static void FailToSave(TestGame game)
+    {
+        game.Data.Money.AddMoney(1, false, false);
+        game.Run.SetFocus(false);
+        game.Frames(2);
+    }
+}
