@@ -140,7 +140,7 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // Half a file would only fill the disk further; the old one is still whole.
+            // Half a file would only fill the disk further. The old file is still whole, or, where it was being written in place, its backup is.
             if (File.Exists(temporary))
                 Try($"remove {temporary}", () => File.Delete(temporary));
             throw;
