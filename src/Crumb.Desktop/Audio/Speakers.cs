@@ -3,20 +3,32 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Crumb.Desktop;
 
-/// <summary>Plays clips through the sound card. Without one, the game plays on in silence.</summary>
+/// <summary>
+/// Plays clips through the sound card as one stream that our own <see cref="Mixer"/> adds up and limits, so that the card
+/// never has to mix, and never clips. Without a card, the game plays on in silence.
+/// </summary>
 internal sealed class Speakers : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, Recording> _recordings = [];
-    private readonly List<Voice> _voices = [];
-    private readonly bool _hasDevice;
+    // A short buffer, so that a tap is heard at once; a few of them queued, to ride out a slow frame.
+    private const int BufferSamples = 512;
+    private const int FewestQueued = 4;
+    private const int MostQueued = 12;
+
+    private readonly Dictionary<AudioClip, Task<float[]>> _recordings = [];
+    private readonly List<(MixedVoice Voice, Task<float[]> Recording)> _waiting = [];
+    private readonly Mixer _mixer = new();
+    private readonly float[] _mixed = new float[BufferSamples];
+    private readonly byte[] _words = new byte[BufferSamples * sizeof(short)];
+    private readonly DynamicSoundEffectInstance? _stream;
     private Task _synthesis = Task.CompletedTask;
+    private int _queued = FewestQueued;
 
     public Speakers(ILog log)
     {
         try
         {
             SoundEffect.Initialize();
-            _hasDevice = true;
+            _stream = new DynamicSoundEffectInstance(AudioClip.SampleRate, AudioChannels.Mono);
         }
         catch (Exception exception)
             when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
@@ -27,125 +39,65 @@ internal sealed class Speakers : IAudioOutput, IDisposable
 
     public void Prepare(AudioClip clip)
     {
-        if (!_hasDevice || _recordings.ContainsKey(clip))
+        if (_stream is null || _recordings.ContainsKey(clip))
             return;
 
         // One after another, to leave the other cores to the pictures that the player is waiting for.
-        var samples = _synthesis.ContinueWith(_ => ToSixteenBits(clip.Render()), TaskScheduler.Default);
-        _recordings[clip] = new Recording(samples);
+        var samples = _synthesis.ContinueWith(_ => clip.Render(), TaskScheduler.Default);
+        _recordings[clip] = samples;
         _synthesis = samples;
     }
 
     public IVoice Play(AudioClip clip, bool loop, float volume, float pitch)
     {
         Prepare(clip);
-        var voice = new Voice(_recordings.GetValueOrDefault(clip), loop);
-        voice.Adjust(volume, pitch);
-        voice.Update(paused: false);
-        _voices.Add(voice);
+        var voice = _mixer.Play(loop, volume, pitch);
+        if (_recordings.GetValueOrDefault(clip) is { } recording)
+            _waiting.Add((voice, recording));
+        else
+            voice.Stop();
         return voice;
     }
 
+    /// <summary>Keeps the card's queue full. Paused, the stream stands still where it is.</summary>
     public void Update(bool paused)
     {
-        foreach (var voice in _voices)
-            voice.Update(paused);
-        _voices.RemoveAll(static voice => !voice.IsPlaying);
-    }
+        if (_stream is null)
+            return;
 
-    public void Dispose()
-    {
-        _voices.ForEach(voice => voice.Stop());
-        foreach (var recording in _recordings.Values)
-            recording.Dispose();
-    }
-
-    private static byte[] ToSixteenBits(float[] samples)
-    {
-        byte[] bytes = new byte[samples.Length * sizeof(short)];
-        var words = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
-        for (int i = 0; i < samples.Length; i++)
-            words[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-        return bytes;
-    }
-
-    private sealed class Recording(Task<byte[]>? samples) : IDisposable
-    {
-        private SoundEffect? _effect;
-
-        /// <summary>Absent until the clip has been synthesised.</summary>
-        public SoundEffect? Effect
+        for (var i = _waiting.Count - 1; i >= 0; i--)
         {
-            get
-            {
-                if (samples is { IsCompletedSuccessfully: true })
-                    (_effect, samples) = (new SoundEffect(samples.Result, AudioClip.SampleRate, AudioChannels.Mono), null);
-                return _effect;
-            }
+            var (voice, recording) = _waiting[i];
+            if (recording.IsCompletedSuccessfully)
+                voice.Samples = recording.Result;
+            else if (recording.IsCompleted)
+                voice.Stop();
+            if (voice.Samples != null || !voice.IsPlaying)
+                _waiting.RemoveAt(i);
         }
 
-        public void Dispose() => _effect?.Dispose();
+        if (paused)
+        {
+            _stream.Pause();
+            return;
+        }
+
+        // A queue that ran dry left a gap: keep more in it from now on.
+        if (_stream.State == SoundState.Playing && _stream.PendingBufferCount == 0)
+            _queued = Math.Min(MostQueued, _queued + 1);
+
+        while (_stream.PendingBufferCount < _queued)
+        {
+            _mixer.Mix(_mixed);
+            var words = MemoryMarshal.Cast<byte, short>(_words.AsSpan());
+            for (var i = 0; i < _mixed.Length; i++)
+                words[i] = (short)(Math.Clamp(_mixed[i], -1, 1) * short.MaxValue);
+            _stream.SubmitBuffer(_words);
+        }
+
+        if (_stream.State != SoundState.Playing)
+            _stream.Play();
     }
 
-    /// <summary>It starts to sound as soon as its recording is ready.</summary>
-    private sealed class Voice(Recording? recording, bool loop) : IVoice
-    {
-        private SoundEffectInstance? _instance;
-        private float _volume;
-        private float _pitch;
-
-        public bool IsPlaying { get; private set; } = recording != null;
-
-        public void Adjust(float volume, float pitch)
-        {
-            (_volume, _pitch) = (volume, pitch);
-            if (_instance is null)
-                return;
-
-            // The card takes octaves, one up or down at most; at no speed at all there is nothing to hear.
-            _instance.Volume = pitch > 0 ? volume : 0;
-            _instance.Pitch = MathF.Log2(Math.Clamp(pitch, 0.5f, 2));
-        }
-
-        public void Stop()
-        {
-            _instance?.Dispose();
-            (_instance, IsPlaying) = (null, false);
-        }
-
-        public void Update(bool paused)
-        {
-            switch (_instance?.State)
-            {
-                case null when IsPlaying && !paused && recording!.Effect is { } effect:
-                    Start(effect);
-                    break;
-                case SoundState.Playing when paused:
-                    _instance.Pause();
-                    break;
-                case SoundState.Paused when !paused:
-                    _instance.Resume();
-                    break;
-                case SoundState.Stopped:
-                    Stop();
-                    break;
-            }
-        }
-
-        private void Start(SoundEffect effect)
-        {
-            _instance = effect.CreateInstance();
-            _instance.IsLooped = loop;
-            Adjust(_volume, _pitch);
-            try
-            {
-                _instance.Play();
-            }
-            catch (InstancePlayLimitException)
-            {
-                // With every channel sounding, one more would not be missed.
-                Stop();
-            }
-        }
-    }
+    public void Dispose() => _stream?.Dispose();
 }
