@@ -1,6 +1,9 @@
 namespace Crumb.Content;
 
-/// <summary>Every sound in the game. They are already mixed against one another, so all play at full volume.</summary>
+/// <summary>
+/// Every sound in the game, at the levels players are used to. They are already mixed against one another, so all play at
+/// full volume; the mixer keeps their sum from clipping.
+/// </summary>
 public static class SoundLibrary
 {
     /// <summary>The effects, under the names the game plays them by.</summary>

@@ -2,9 +2,22 @@ using Crumb.Content;
 
 namespace Crumb.Tests;
 
+/// <summary>Measures every sound as it ships, and names each one that is too soft, too loud, or clicks.</summary>
 public class SoundTests
 {
+    // The levels that players are used to, in dB under full scale. The mixer keeps their sum from clipping.
+    private const double SoftestPeak = -6;
+    private const double LoudestPeak = -0.5;
+    private const double SoftestMusic = -24;
+    private const double LoudestMusic = -18;
+
+    /// <summary>How far the music's loudness, over the whole tune, sits under each effect's loudest moment.</summary>
+    private const double MusicUnderEffects = 3;
+
     private const int Millisecond = AudioClip.SampleRate / 1000;
+
+    /// <summary>An effect's loudness is that of its loudest 50 ms: about as long as the ear takes to judge one.</summary>
+    private const int Moment = 50 * Millisecond;
 
     private static readonly float[] Music = SoundLibrary.Music.Render();
 
@@ -21,6 +34,35 @@ public class SoundTests
     }
 
     [Fact]
+    public void EveryEffectPeaksWhereAPlayerExpectsAndStandsOutOverTheMusic()
+    {
+        var music = Decibels(Loudness(Music));
+        var faults = new List<string>();
+        foreach (var clip in OneShots)
+        {
+            var samples = clip.Render();
+            var peak = Decibels(Peak(samples));
+            var loudest = Decibels(LoudestMoment(samples));
+            if (peak is < SoftestPeak or > LoudestPeak)
+                faults.Add($"{clip.Name} peaks at {peak:F1} dBFS, outside {SoftestPeak} to {LoudestPeak}");
+            if (loudest < music + MusicUnderEffects)
+                faults.Add($"{clip.Name} is at most {loudest:F1} dBFS, too close to the music's {music:F1}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void MusicIsLongAndAsLoudAsPlayersExpect()
+    {
+        var loudness = Decibels(Loudness(Music));
+
+        Assert.True(Music.Length >= 60 * AudioClip.SampleRate, $"The music lasts {Music.Length / AudioClip.SampleRate} s.");
+        Assert.InRange(loudness, SoftestMusic, LoudestMusic);
+        Assert.InRange(Decibels(Peak(Music)), double.NegativeInfinity, LoudestPeak);
+    }
+
+    [Fact]
     public void MusicLoopsWithoutASeam()
     {
         float[] join = [.. Music[^(10 * Millisecond)..], .. Music[..(10 * Millisecond)]];
@@ -33,15 +75,6 @@ public class SoundTests
         Assert.True(Loudness(Music[^(50 * Millisecond)..]) > Loudness(Music) / 20, "The music falls silent before it loops.");
     }
 
-    [Fact]
-    public void MusicIsLongAndSitsUnderEveryEffect()
-    {
-        var musicPeak = Peak(Music);
-
-        Assert.True(Music.Length >= 60 * AudioClip.SampleRate);
-        Assert.Empty(OneShots.Where(clip => Peak(clip.Render()) <= musicPeak).Select(clip => clip.Name));
-    }
-
     private static IEnumerable<string> Faults(AudioClip clip)
     {
         var samples = clip.Render();
@@ -49,8 +82,6 @@ public class SoundTests
             yield return "is not finite";
         if (Loudness(samples) < 0.005)
             yield return "is silent";
-        if (Peak(samples) + Peak(Music) >= 1)
-            yield return "clips when heard over the music";
         if (Math.Abs(samples.Average()) > 0.001)
             yield return "is not centred on zero";
         if (clip == SoundLibrary.Music)
@@ -62,7 +93,23 @@ public class SoundTests
             yield return "clicks at its end";
     }
 
+    private static double Decibels(double level) => 20 * Math.Log10(level);
+
     private static double Loudness(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
+
+    /// <summary>The loudness of the loudest <see cref="Moment"/>, or of the whole of a shorter sound.</summary>
+    private static double LoudestMoment(float[] samples)
+    {
+        var window = Math.Min(Moment, samples.Length);
+        double energy = 0, loudest = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            energy += samples[i] * samples[i] - (i >= window ? samples[i - window] * samples[i - window] : 0);
+            loudest = Math.Max(loudest, energy);
+        }
+
+        return Math.Sqrt(loudest / window);
+    }
 
     private static float Peak(ReadOnlySpan<float> samples)
     {

@@ -36,7 +36,7 @@ internal static class Band
             }
         }
 
-        return track.Finish(peak: 0.14f, reverb: 0.3f);
+        return track.Finish(peak: 0.51f, reverb: 0.3f);
     }
 
     private static void VibesTune(Track track, double start, Bar bar) => Line(track, start, bar.Tune, Vibes, 0.7f);
