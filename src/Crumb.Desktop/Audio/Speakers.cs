@@ -51,11 +51,15 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     public IVoice Play(AudioClip clip, bool loop, float volume, float pitch)
     {
         Prepare(clip);
+        if (!_recordings.TryGetValue(clip, out var recording))
+        {
+            var silent = new MixedVoice(loop);
+            silent.Stop();
+            return silent;
+        }
+
         var voice = _mixer.Play(loop, volume, pitch);
-        if (_recordings.GetValueOrDefault(clip) is { } recording)
-            _waiting.Add((voice, recording));
-        else
-            voice.Stop();
+        _waiting.Add((voice, recording));
         return voice;
     }
 
