@@ -18,7 +18,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     private readonly List<(MixedVoice Voice, Task<float[]> Recording)> _waiting = [];
     private readonly Mixer _mixer = new();
     private readonly float[] _mixed = new float[BufferSamples];
-    private readonly byte[] _words = new byte[BufferSamples * sizeof(short)];
+    private readonly byte[] _words = new byte[2 * BufferSamples * sizeof(short)];
     private readonly DynamicSoundEffectInstance? _stream;
     private Task _synthesis = Task.CompletedTask;
     private int _queued = FewestQueued;
@@ -28,7 +28,8 @@ internal sealed class Speakers : IAudioOutput, IDisposable
         try
         {
             SoundEffect.Initialize();
-            _stream = new DynamicSoundEffectInstance(AudioClip.SampleRate, AudioChannels.Mono);
+            // Stereo, though both sides are the same: a mono stream would be panned to the middle, 4.5 dB softer on each side.
+            _stream = new DynamicSoundEffectInstance(AudioClip.SampleRate, AudioChannels.Stereo);
         }
         catch (Exception exception)
             when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
@@ -95,7 +96,7 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             _mixer.Mix(_mixed);
             var words = MemoryMarshal.Cast<byte, short>(_words.AsSpan());
             for (var i = 0; i < _mixed.Length; i++)
-                words[i] = (short)(Math.Clamp(_mixed[i], -1, 1) * short.MaxValue);
+                words[2 * i] = words[2 * i + 1] = (short)(Math.Clamp(_mixed[i], -1, 1) * short.MaxValue);
             _stream.SubmitBuffer(_words);
         }
 
