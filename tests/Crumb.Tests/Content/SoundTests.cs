@@ -8,8 +8,8 @@ public class SoundTests
     // The levels that players are used to, in dB under full scale. The mixer keeps their sum from clipping.
     private const double SoftestPeak = -6;
     private const double LoudestPeak = -0.5;
-    private const double SoftestMusic = -24;
-    private const double LoudestMusic = -18;
+    internal const double SoftestMusic = -24;
+    internal const double LoudestMusic = -18;
 
     /// <summary>How far the music's loudness, over the whole tune, sits under each effect's loudest moment.</summary>
     private const double MusicUnderEffects = 3;
@@ -93,9 +93,9 @@ public class SoundTests
             yield return "clicks at its end";
     }
 
-    private static double Decibels(double level) => 20 * Math.Log10(level);
+    internal static double Decibels(double level) => 20 * Math.Log10(level);
 
-    private static double Loudness(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
+    internal static double Loudness(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
 
     /// <summary>The loudness of the loudest <see cref="Moment"/>, or of the whole of a shorter sound.</summary>
     private static double LoudestMoment(float[] samples)

@@ -4,7 +4,7 @@ using Crumb.Desktop;
 
 namespace Crumb.Tests;
 
-/// <summary>The built program as a process of its own, with no audio device. It is watched through the files it writes.</summary>
+/// <summary>The built program as a process of its own, with no audio device unless it is <see cref="Heard"/>. It is watched through the files it writes.</summary>
 public sealed class RealGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -17,6 +17,11 @@ public sealed class RealGame : IDisposable
 
     /// <param name="screen">None to start the game with no display.</param>
     public RealGame(VirtualScreen? screen, string folder, params string[] options)
+        : this(screen, folder, new() { ["ALSOFT_DRIVERS"] = "none" }, options)
+    {
+    }
+
+    private RealGame(VirtualScreen? screen, string folder, Dictionary<string, string> sound, string[] options)
     {
         (_screen, _folder) = (screen, folder);
         _logRead = Read("game.log").Length;
@@ -26,11 +31,21 @@ public sealed class RealGame : IDisposable
         var start = new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", program, "--data-dir", folder, .. options])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen?.Display ?? "", ["ALSOFT_DRIVERS"] = "none", ["ALSOFT_LOGLEVEL"] = "0" },
+            Environment = { ["DISPLAY"] = screen?.Display ?? "", ["ALSOFT_LOGLEVEL"] = "0" },
         };
+        foreach (var (name, value) in sound)
+            start.Environment[name] = value;
         start.Environment.Remove("WAYLAND_DISPLAY");
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>The game with a sound card that writes what it is sent to a wave file, <paramref name="wave"/>.</summary>
+    public static RealGame Heard(VirtualScreen screen, string folder, string wave)
+    {
+        string settings = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(settings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={wave}\n");
+        return new RealGame(screen, folder, new() { ["ALSOFT_DRIVERS"] = "wave", ["ALSOFT_CONF"] = settings }, []);
     }
 
     public string Window => field ??= _screen!.Xdotool("search --sync --name \"Crumb Caf\"");
