@@ -8,14 +8,29 @@ public class HomeMapTests
     public void TheMapOpensCentredOnTheLastUnlockedLevel()
     {
         using var game = TestGame.AtHome();
-        for (int last = 1; last <= 5; last++)
+        for (int last = 1; last <= 6; last++)
         {
             game.OpenLevelsUpTo(last).Load("Home").Wait(1);
-            Assert.Equal((last, Cafe.All[last - 1].Title), (game.CenteredLevel, game.Map.levelName.Text));
-            Assert.All(game.Map.levelItems, entry => Assert.Equal(entry.LevelId > last, entry.LockOverlay.Active));
+
+            // The teaser can't be played: after the fifth café the latest stop is still the fifth.
+            var latest = Cafe.All[Math.Min(last, 5) - 1].Title;
+            Assert.Equal((last, latest), (game.CenteredLevel, game.Map.levelName.Text));
+            Assert.All(game.Map.levelItems, entry => Assert.Equal(entry.LevelId > Math.Min(last, 5), entry.LockOverlay.Active));
         }
 
         Assert.DoesNotContain("SectionSlideSfx", game.Audio.Heard);
+    }
+
+    [Theory]
+    [InlineData(2, -700)]
+    [InlineData(5, 700)]
+    public void TheLatestStopStaysPutWhileTheMapMoves(int last, float swipe)
+    {
+        using var game = TestGame.AtHome().OpenLevelsUpTo(last).Load("Home");
+        game.SwipeMap(swipe, flick: true);
+
+        Assert.NotEqual(last, game.CenteredLevel);
+        Assert.Equal(Cafe.All[last - 1].Title, game.Map.levelName.Text);
     }
 
     [Theory]

@@ -85,7 +85,9 @@ public sealed class MapSelect : LevelMap<MapSelect>
         }
 
         _lastUnlockedLevelIndex = last;
-        levelName.Text = levelItems[last].Node.Name;
+
+        // The teaser can't be played, so the latest stop is the café before it.
+        levelName.Text = levelItems[levels[last].isUnlocked ? last : Math.Max(0, last - 1)].Node.Name;
         foreach (var (entry, level) in levelItems.Zip(levels))
         {
             entry.mapImage.Sprite = level.isUnlocked ? entry.mapUnlockedImage : entry.lockedImage;
