@@ -36,8 +36,8 @@ public sealed partial class CafeTutorials
     {
         var buy = Place.Of(Board.BuyButton.RectNode);
         AskClick(tutorial, "Buy", Board.BuyButton, buy, AtCounter,
-            "Let's bake!\nTap the green button to buy a cookie.", 150);
-        AskClick(tutorial, "Buy another", Board.BuyButton, buy, AtCounter, "Good! Now buy one more of the same.", 150);
+            "Let's bake!\nTap the green button to buy a cookie.", 172);
+        AskClick(tutorial, "Buy another", Board.BuyButton, buy, AtCounter, "Good! Now buy one more of the same.", 172);
         Ask(tutorial, "Merge", CutOut(Cells(1, 2)),
             _canvas.AddRequest(AtCounter, "point", "Two of a kind make a finer dessert. Drag one cookie onto the other!"),
             Hand(0, Cell(1), Cell(2)));
@@ -59,12 +59,14 @@ public sealed partial class CafeTutorials
         var column = CutOut(Cells(0, 0).Including(bin));
         column.Node.AddHitArea("Neighbour", Cells(1, 1));
         column.HoleScale = 1.8f;
-        Ask(tutorial, "Trash", column,
-            _canvas.AddRequest(AtCounter, "point", $"Try it! Drag this {DessertName(2)} down into the bin."),
-            Hand(75, Cell(0), Board.Trash.Node));
+
+        // Played through, the board has two of them, which could merge; after a quit it has one. Either way the player
+        // must see that this is practice, and that nothing is lost.
+        var line = $"Let's practise with the bin:\ndrag this {DessertName(2)} into it.\nDon't fret, it comes back!";
+        Ask(tutorial, "Trash", column, _canvas.AddRequest(AtCounter, "point", line), Hand(75, Cell(0), Board.Trash.Node));
 
         Explain(tutorial, "About buying back", CutOut(bin), _canvas.AddTalk(
-            AtCounter, "talk", "Oops, we still need that! Luckily the bin keeps the last thing you threw in.")).After(0.7f);
+            AtCounter, "talk", "Nothing is lost: until you do something else,\nthe bin keeps the last thing you threw in.")).After(0.7f);
         Ask(tutorial, "Buy back", CutOut(bin),
             _canvas.AddRequest(AtCounter, "point", "Tap the bin\nto buy it back."), Hand(135, Board.Trash.Node));
     }
@@ -85,7 +87,7 @@ public sealed partial class CafeTutorials
         Explain(tutorial, "About the shelves", _canvas.AddTalk(
             AtBottom, "talk", "The more desserts you discover, the more you can buy here.")).After(0.7f);
         AskClick(tutorial, "Buy in the store", store.Rows[0].buyButton, StoreLayout.FirstOffer, AtBottom,
-            "Tap the price\nto buy a cookie.", -35);
+            "Tap the price\nto buy a cookie.", -12);
         AskClick(tutorial, "Close the store", store.CloseButton, Place.Of(store.CloseButton.RectNode), AtBottom,
             "It's on its way!\nNow close the store.", -35);
 

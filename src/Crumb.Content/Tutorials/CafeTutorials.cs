@@ -114,8 +114,11 @@ public sealed partial class CafeTutorials
     private TutorialStage AskClick(
         Tutorial tutorial, string name, Button button, Place opening, float floor, string line, float turn)
     {
-        // On a wide button the finger keeps off the caption.
-        var aside = new Vector2(opening.Size.X > 2 * opening.Size.Y ? opening.Size.X / 2 - 50 : 0, 0);
+        // A wide button shows a picture and a price, which the player is learning to read: the finger presses its edge
+        // between them, from the side the hand comes from, and the hand lies off the button.
+        bool fromAbove = MathF.Abs(turn) > 90;
+        float edge = opening.Size.Y / 2 - 28;
+        var aside = opening.Size.X > 2 * opening.Size.Y ? new Vector2(0, fromAbove ? edge : -edge) : Vector2.Zero;
         var spot = _canvas.AddArea("Spot", opening with { Position = opening.Position + aside });
         var stage = Ask(tutorial, name, CutOut(opening), _canvas.AddRequest(floor, "point", line), Hand(turn, spot));
         stage.Until(button);
