@@ -14,7 +14,8 @@ public static class DessertUnlockPopup
         var content = root.AddArea("Content", Place.Fill);
         content.AddRays(Place.Middle(540, 780, 2000, 2000), Palette.Gold.WithAlpha(0.8f));
 
-        var card = content.AddCard("Card", "New dessert!", Place.Middle(540, 830, CardWidth, 900));
+        var cardPlace = Place.Middle(540, 830, CardWidth, 900);
+        var card = content.AddCard("Card", "New dessert!", cardPlace);
         var stage = card.AddArea("Stage", Place.Top(CardWidth / 2, 345, 470, 470));
         stage.AddRays(Place.Center(700, 700), Palette.Gold);
         var floating = stage.AddArea("Floating", Place.Fill);
@@ -23,16 +24,19 @@ public static class DessertUnlockPopup
         icon.Node.LocalScale = Vector3.Zero;
         stage.AddTwinkles(Place.Center(640, 440), perSecond: 5, burst: 6);
 
+        // The confetti falls over the card but behind the name and the bonus, which stay readable, and grows in with it.
+        content.AddConfettiCannons(pieces: 45);
+        var front = content.AddArea("Front", cardPlace);
+
         var panel = root.Add(new CakeUnlockCanvas
         {
             contentRect = content,
             iconImage = icon,
-            itemNameText = card.AddText("Name", "", Place.Top(CardWidth / 2, 635, 740, 100), TextStyle.Plain(76)),
-            earningsText = card.AddReward(Place.Top(CardWidth / 2, 765, 560, 130)),
+            itemNameText = front.AddText("Name", "", Place.Top(CardWidth / 2, 635, 740, 100), TextStyle.Plain(76)),
+            earningsText = front.AddReward(Place.Top(CardWidth / 2, 765, 560, 130)),
             continueButton = content.AddTextButton("Continue", "Continue", Place.Middle(540, 1400, 540, 170)),
         }).Hidden();
         panel.continueButton.Clicked.Add(panel.CloseCanvas);
-        root.AddConfettiCannons(pieces: 45);
         return panel;
     }
 }
