@@ -22,27 +22,31 @@ public static class SettingsPopup
         {
             musicSlider = AddVolume(AddRow(card, "Music", "settings/music", 215), Palette.Pink),
             sfxSlider = AddVolume(AddRow(card, "Sounds", "settings/sound", 400), Palette.Sky),
-            toggle = AddSwitch(AddRow(card, "Vibration", "settings/vibration", 585)),
+            toggle = AddSwitch(AddRow(card, "Vibration", "settings/vibration", 585).Row),
         }).Hidden();
         card.AddTextButton("Quit", "Quit game", Place.Top(CardWidth / 2, 790, 460, 140), settings.QuitApplication, "pink");
         card.AddCloseButton(settings.CloseCanvas);
         hud.AddIconButton(ButtonName, "ui/gear", Place.Top(996, 80, 116, 116), settings.OpenCanvas);
     }
 
-    private static Node AddRow(Node card, string title, string icon, float y)
+    private static (Node Row, Image Icon) AddRow(Node card, string title, string icon, float y)
     {
         var row = card.AddPicture(title, "ui/well", Place.Top(CardWidth / 2, y, CardWidth - 120, 165)).Node;
-        row.AddPicture("Icon", icon, Place.From(0, 0.5f, 78, -4, 104, 104));
+        var picture = row.AddPicture("Icon", icon, Place.From(0, 0.5f, 78, -4, 104, 104));
         row.AddText("Title", title, Place.From(0, 0.5f, 290, -4, 290, 70), TextStyle.Plain(52).Left);
-        return row;
+        return (row, picture);
     }
 
-    private static Slider AddVolume(Node row, Color color)
+    /// <summary>A volume slider, whose row's icon shows as silent at 0.</summary>
+    private static Slider AddVolume((Node Row, Image Icon) row, Color color)
     {
-        var area = row.AddHitArea("Slider", Place.From(1, 0.5f, -225, -4, 430, 130)).Node;
+        var area = row.Row.AddHitArea("Slider", Place.From(1, 0.5f, -225, -4, 430, 130)).Node;
         var fill = area.AddBar("Track", Place.Center(380, 56), color);
         var handle = area.AddArea("Travel", Place.Center(330, 0)).AddPicture("Handle", "settings/knob", Place.Center(84, 84));
-        return area.Add(new Slider { Fill = fill, Handle = handle.RectNode, Value = 1 });
+        var slider = area.Add(new Slider { Fill = fill, Handle = handle.RectNode, Value = 1 });
+        var (on, off) = (row.Icon.Sprite!, Pictures.Get($"{row.Icon.Sprite!.Name}-off"));
+        slider.ValueChanged.Add(value => row.Icon.Sprite = value > 0 ? on : off);
+        return slider;
     }
 
     private static SwitchToggle AddSwitch(Node row)
