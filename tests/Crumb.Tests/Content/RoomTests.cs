@@ -1,29 +1,47 @@
+using Customers;
+using Tables;
 using Crumb.Content;
 
 namespace Crumb.Tests;
 
 public class RoomTests
 {
-    private static readonly Room[] Rooms =
-        [new DinerRoom(), new CanalRoom(), new PatisserieRoom(), new TeaRoom(), new KonditoreiRoom()];
+    private static IReadOnlyList<Room> Rooms => LevelScene.Rooms;
 
-    public static TheoryData<int> Levels => [1, 2, 3, 4, 5];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelScene.Rooms.Count)];
 
     [Theory, MemberData(nameof(Levels))]
     public void GuestsWalkClearOfTheFurniture(int level)
     {
+        // Along the curve that a guest really walks to each table, which cuts the corners of the authored path.
         var room = new Obstacles(Rooms[level - 1]);
-        foreach (var (from, to) in FloorPlan.Tables.SelectMany(table => table.Path.Zip(table.Path.Skip(1))).Distinct())
+        using var game = TestGame.InLevel(level);
+        var holder = CustomerHolder.Required;
+        holder.StopCallingCustomers();
+        foreach (var table in TableHolder.Required.Tables)
         {
-            var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from));
-            foreach (float height in (float[])[0.1f, 0.3f, 0.55f, 0.8f, 1.2f])
+            var guest = holder.GetCustomerById(1)!.Spawn(holder.Node).Get<Customer>();
+            guest.BringToTable(table, isInitial: false, requiredItemId: 1);
+            for (var from = guest.Node.Position; guest.WalkingTween is { IsAlive: true }; from = guest.Node.Position)
             {
-                foreach (float aside in (float[])[-0.28f, 0, 0.28f])
+                game.Frames(8);
+                var to = guest.Node.Position;
+                if (Vector3.DistanceSquared(from, to) < 1e-6f)
+                    continue;
+
+                var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from));
+                foreach (float height in (float[])[0.1f, 0.55f, 1.2f])
                 {
-                    var offset = right * aside + Vector3.UnitY * height;
-                    Assert.False(room.LieBetween(from + offset, to + offset), $"Blocked from {from + offset} to {to + offset}.");
+                    foreach (float aside in (float[])[-0.28f, 0, 0.28f])
+                    {
+                        var offset = right * aside + Vector3.UnitY * height;
+                        var (start, end) = (from + offset, to + offset);
+                        Assert.False(room.LieBetween(start, end), $"Blocked from {start} to {end}.");
+                    }
                 }
             }
+
+            guest.Node.Destroy();
         }
     }
 

@@ -1,3 +1,4 @@
+using Crumb.Content;
 using Customers;
 using Tables;
 
@@ -36,6 +37,42 @@ public class ServiceTests
         game.Wait(0.3f);
         Assert.False(guest.Exists() || table.OrderCanvas.Node.Active);
         Assert.Empty(Scenes.FindAll<Customer>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GuestsGiveWayAtTheDoorAndWalkOneAtATime(bool leaverFirst)
+    {
+        using var game = Quiet();
+        game.Lay(1);
+        var leaver = game.Seat(0, order: 1);
+        game.Serve(0);
+        if (leaverFirst)
+            game.WaitUntil(() => IsWalking(leaver), seconds: 8);
+        else
+            game.WaitUntil(() => leaver.animator.State == "StandUp", seconds: 6);
+
+        CustomerHolder.Required.CallTutorialCustomer();
+        var arrival = Assert.Single(Scenes.FindAll<Customer>(), guest => guest != leaver);
+        var (first, second) = leaverFirst ? (leaver, arrival) : (arrival, leaver);
+        Assert.True(IsWalking(first));
+
+        int gap = -1;
+        for (float waited = 0; !IsWalking(second); waited += game.Step)
+        {
+            Assert.True(waited < 6, "The second guest never set off.");
+            if (second == arrival)
+                Assert.Equal(FloorPlan.Entrance, arrival.Node.Position);
+            gap = IsWalking(first) ? 0 : gap + 1;
+            game.Frames(1);
+        }
+
+        // It set off in the frame after the first had arrived, not before.
+        Assert.Equal(1, gap);
+        game.Wait(6.2f);
+        Assert.False(leaver.Exists());
+        Assert.NotNull(arrival.RequiredItem);
     }
 
     [Fact]
@@ -141,6 +178,8 @@ public class ServiceTests
             Assert.Equal(state, chef.GetState());
         }
     }
+
+    private static bool IsWalking(Customer guest) => guest.WalkingTween is { IsAlive: true };
 
     private static TestGame Quiet(int unlocked = 1)
     {

@@ -59,7 +59,10 @@ public sealed class Customer : Component
         if (isInitial)
             animator.Trigger(InitialSit);
         table.SetCustomer(this);
-        StartWalking(table.pathPoints, isInitial ? 0 : reachDuration, OnReachTable);
+        if (isInitial)
+            StartWalking(table.pathPoints, 0, OnReachTable);
+        else
+            StartRoutine(WalkWhenClear(table.pathPoints, OnReachTable));
     }
 
     /// <summary>The guest is served.</summary>
@@ -99,6 +102,17 @@ public sealed class Customer : Component
         var step = WalkingTween!.PointAt(WalkingTween.Fraction) - WalkingTween.PointAt(WalkingTween.Fraction - 0.001f);
         if (step.LengthSquared() >= 1e-10f)
             Node.Rotation = Maths.LookRotation(step);
+    }
+
+    /// <summary>
+    /// Gives way while another guest walks in or out: out of sight at the entrance on the way in, standing by the table on
+    /// the way out. The first step runs at once, so a guest with the way clear loses no time.
+    /// </summary>
+    private IEnumerator<Wait> WalkWhenClear(IReadOnlyList<Vector3> path, Signal onComplete)
+    {
+        while (!CustomerHolder.Required.TryTakeTheWay(this))
+            yield return Wait.Frame;
+        StartWalking(path, reachDuration, onComplete);
     }
 
     private void TakeOrder()
@@ -151,6 +165,6 @@ public sealed class Customer : Component
         yield return Wait.Frame;
         animator.Trigger(StandUpKey);
         yield return Wait.Seconds(2);
-        StartWalking([.. _table.pathPoints.Reverse()], reachDuration, OnFinish);
+        StartRoutine(WalkWhenClear([.. _table.pathPoints.Reverse()], OnFinish));
     }
 }

@@ -14,6 +14,9 @@ public sealed class CustomerHolder : SingletonBase<CustomerHolder>
 
     private Routine? _calling;
 
+    /// <summary>The guest who last set off along a path. Guests walk one at a time, so none walks through another.</summary>
+    private Customer? _onTheWay;
+
     public Template? GetCustomerById(int id) =>
         customerPrefabs.FirstOrDefault(template => template.Prototype.Get<Customer>().customerId == id);
 
@@ -35,6 +38,16 @@ public sealed class CustomerHolder : SingletonBase<CustomerHolder>
     }
 
     public void StopCallingCustomers() => _calling?.Stop();
+
+    /// <summary>Lets the guest set off if nobody else is walking in or out; the guest must then start walking at once.</summary>
+    public bool TryTakeTheWay(Customer guest)
+    {
+        if (_onTheWay is { WalkingTween.IsAlive: true } && _onTheWay != guest)
+            return false;
+
+        _onTheWay = guest;
+        return true;
+    }
 
     protected override void OnStart()
     {
