@@ -23,8 +23,12 @@ public static class StoreRow
         var coins = row.AddChunkyButton("CoinButton", "green", MainButton);
         coins.DisabledShade = Color.White;
         var price = AddPrice(coins.Node, "ui/coin");
+
+        // A locked button keeps its coin beside the price, so the number reads as what it will cost, and hangs the padlock
+        // on the coin.
         var padlock = coins.Node.AddPicture("Lock", "store/locked", Place.Fill);
-        price.Node.MoveToFront();
+        padlock.Node.MoveToBack();
+        padlock.Node.AddPicture("Padlock", "store/padlock", Place.From(0, 0.5f, 82, -20, 42, 52));
         var diamonds = row.AddChunkyButton("DiamondButton", "blue", Place.Top(643, ButtonLine, 180, 112));
         var ad = row.AddChunkyButton("AdButton", "pink", MainButton);
         AddPrice(ad.Node, "ads/play").Text = "Free";
