@@ -20,11 +20,12 @@ foreach (var menu in Menus.All)
 {
     using var sheet = SKSurface.Create(new SKImageInfo(Columns * cellWidth + 2 * Margin, smallRow + OnBoard + Margin));
     sheet.Canvas.Clear(new SKColor(0xff, 0xf3, 0xdf));
-    foreach (var (index, picture) in Pictures.In(menu.Folder).Index())
+    foreach (var (index, dish) in menu.Dishes.Index())
     {
+        var picture = menu.PicturesAt(index + 1).First();
         var (x, y) = (Margin + index % Columns * cellWidth, Margin / 2 + index / Columns * cellHeight);
         Stamp(sheet.Canvas, picture, x + (cellWidth - Full) / 2, y, Full, Full);
-        Stamp(sheet.Canvas, Caption($"{index + 1} {menu.Dishes[index]("").itemName}"), x, y + Full, cellWidth, CaptionHeight);
+        Stamp(sheet.Canvas, Caption($"{index + 1} {dish("").itemName}"), x, y + Full, cellWidth, CaptionHeight);
         Stamp(sheet.Canvas, picture, Margin + index * OnBoard, smallRow, OnBoard, OnBoard);
     }
 

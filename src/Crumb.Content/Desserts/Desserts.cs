@@ -14,7 +14,13 @@ public static class Desserts
 
     private static ItemBase[] Define(Menu menu)
     {
-        ItemBase[] chain = [.. Pictures.In(menu.Folder).Select((picture, index) => Define(menu, index, picture))];
+        // Each name takes the picture numbered with its place, so one that is missing shifts no other. The content check
+        // names it; meanwhile a badge stands in, and the game still loads.
+        ItemBase[] chain =
+        [
+            .. menu.Dishes.Select((_, index) => Define(menu, index,
+                menu.PicturesAt(index + 1).FirstOrDefault() ?? Pictures.Get("ui/badge", "?"))),
+        ];
         for (int i = 1; i < chain.Length; i++)
             chain[i - 1].nextItem = chain[i];
         return chain;

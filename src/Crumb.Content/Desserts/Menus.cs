@@ -4,7 +4,15 @@ namespace Crumb.Content;
 
 /// <summary>A café's chain of desserts. Their pictures, and their kinds, follow one another in the same order.</summary>
 /// <param name="Dishes">Each makes its dessert's definition, given the asset's name.</param>
-public sealed record Menu(string Folder, ItemType First, IReadOnlyList<Func<string, ItemBase>> Dishes);
+public sealed record Menu(string Folder, ItemType First, IReadOnlyList<Func<string, ItemBase>> Dishes)
+{
+    /// <summary>The pictures numbered for this place of the chain, counted from 1. There should be exactly one.</summary>
+    public IEnumerable<VectorSprite> PicturesAt(int place) => Pictures.In(Folder).Where(picture => PlaceOf(picture) == place);
+
+    /// <summary>The number that a dessert's file name starts with, or 0 if it has none.</summary>
+    public static int PlaceOf(Sprite picture) =>
+        int.TryParse(picture.Name.Split('/')[^1].Split('-')[0], out int place) ? place : 0;
+}
 
 /// <summary>The five chains, in level order.</summary>
 public static class Menus
