@@ -5,7 +5,8 @@ namespace Crumb.Content;
 /// <summary>Builds any of the five cafés. Panels, buttons and managers are added in the constructor, a line each.</summary>
 public sealed class LevelScene
 {
-    private static readonly Room[] Rooms =
+    /// <summary>One for each café that is open, in level order.</summary>
+    public static IReadOnlyList<Room> Rooms { get; } =
         [new DinerRoom(), new CanalRoom(), new PatisserieRoom(), new TeaRoom(), new KonditoreiRoom()];
 
     private LevelScene(Scene scene, int level)
@@ -38,7 +39,7 @@ public sealed class LevelScene
             CafeTutorials.Add(this);
     }
 
-    public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Length).Select(cafe =>
+    public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Count).Select(cafe =>
         new SceneDefinition(cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level)));
 
     public Scene Scene { get; }

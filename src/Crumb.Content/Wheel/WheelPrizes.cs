@@ -20,6 +20,9 @@ public static class WheelPrizes
         new("coins-stack", Chance: 14, [200, 350, 550, 900, 1400, 1800, 2200]),
     ];
 
+    /// <summary>How many map levels every piece has an amount for.</summary>
+    public static int LevelsCovered => Clockwise.Min(prize => prize.Amounts.Length);
+
     public static WheelPiece[] Pieces() =>
     [
         .. Clockwise.Select(prize => new WheelPiece

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using System.Net;
 using System.Reflection;
+using System.Text;
 using System.Text.RegularExpressions;
 using Crumb.Content;
 using Crumb.Desktop;
@@ -97,26 +99,125 @@ public class ContentCheck
     }
 
     [Fact]
+    public void EveryChainHasTwentyNamesEachWithAPictureOfItsOwn()
+    {
+        // From the lists themselves, without loading the game, which would stumble over the same faults.
+        List<string> faults = [];
+        foreach (var (index, menu) in Menus.All.Index())
+        {
+            string chain = $"chain {index + 1} ({menu.Folder})";
+            if (menu.Dishes.Count != ItemBase.ChainLength)
+                faults.Add($"{chain}: {menu.Dishes.Count} names in Menus, where a chain has {ItemBase.ChainLength}");
+
+            var pictures = Pictures.In(menu.Folder).ToList();
+            faults.AddRange(pictures.Where(picture => Menu.PlaceOf(picture) == 0)
+                .Select(picture => $"{chain}: Pictures/{picture}.svg has no place number at the start of its name"));
+
+            // A picture's file is named after its dessert, so a name that moved, or went, shows which.
+            var names = menu.Dishes.Select(dish => dish("").itemName).ToList();
+            foreach (var (place, name) in names.Index().Select(entry => (entry.Index + 1, entry.Item)))
+            {
+                string own = $"{menu.Folder}/{place:00}-{Slug(name)}";
+                var elsewhere = pictures.Find(picture => DrawnDessert(picture) == Slug(name));
+                if (!pictures.Exists(picture => picture.Name == own))
+                {
+                    faults.Add($"{chain}, place {place}, {name}: " + (elsewhere == null
+                        ? $"no picture {own}.svg"
+                        : $"its picture Pictures/{elsewhere}.svg is numbered for place {Menu.PlaceOf(elsewhere)}"));
+                }
+            }
+
+            faults.AddRange(
+                from picture in pictures
+                where !names.Exists(name => DrawnDessert(picture) == Slug(name))
+                select $"{chain}: Pictures/{picture}.svg is named after no dessert in Menus");
+            faults.AddRange(
+                from picture in pictures
+                group picture by Menu.PlaceOf(picture) into place
+                where place.Key > 0 && place.Count() > 1
+                select $"{chain}, place {place.Key}: {string.Join(" and ", place.Select(p => $"Pictures/{p}.svg"))} share it");
+        }
+
+        AssertNone(faults);
+    }
+
+    [Fact]
     public void EveryChainRunsFromOneToTwentyThroughDessertsOfItsOwn()
     {
         using var game = TestGame.AtHome();
         var all = Desserts.All.ToList();
-        Assert.Equal(100, all.Count);
         AssertNone(
-            from entry in all.Index()
+            from level in Enumerable.Range(1, Menus.All.Count)
+            let chain = Desserts.Of(level)
+            from entry in chain.Index()
             let item = entry.Item
-            let level = entry.Index % ItemBase.ChainLength + 1
+            let place = entry.Index + 1
             from fault in new[]
             {
-                item.level != level ? $"has level {item.level}" : null,
-                item.nextItem != (level == ItemBase.ChainLength ? null : all[entry.Index + 1])
-                    ? $"merges into {item.nextItem}" : null,
-                item.isUnlocked != (level == 1) ? "starts with the wrong unlock flag" : null,
-                all.Count(other => other.Name == item.Name || other.itemName == item.itemName || other.type == item.type
-                    || other.tileIcon == item.tileIcon) > 1 ? "shares a name, kind or picture" : null,
+                item.level != place ? $"has level {item.level}" : null,
+                item.nextItem != chain.ElementAtOrDefault(place) ? $"merges into {item.nextItem}" : null,
+                item.isUnlocked != (place == 1) ? "starts with the wrong unlock flag" : null,
+                SharedWith(all, item, "name", other => other.itemName == item.itemName),
+                SharedWith(all, item, "kind", other => other.type == item.type || other.Name == item.Name),
+                SharedWith(all, item, "picture", other => other.tileIcon == item.tileIcon),
             }
             where fault != null
-            select $"chain {entry.Index / ItemBase.ChainLength + 1}, place {level}, {item}: {fault}");
+            select $"{PlaceOf(item)}: {fault}");
+    }
+
+    [Fact]
+    public void EveryTableIndexedByLevelReachesEveryCafe()
+    {
+        // Most of these fall back without a word for a level that they don't cover. The task lists read their progress.
+        using var game = TestGame.AtHome();
+        int entries = Cafe.All.Count;
+        int open = Cafe.All.Count(cafe => cafe.SceneName != "");
+        (string Table, int Length, int Needed)[] tables =
+        [
+            ("CompleteCanvas.Rewards, the level-complete rewards", CompleteCanvas.Rewards.Count, entries),
+            ("TaskLists.Levels, the level task lists", TaskLists.Levels().achievements.Length, entries),
+            ("WheelPrizes, the wheel's amounts", WheelPrizes.LevelsCovered, entries),
+            ("LevelScene.Rooms", LevelScene.Rooms.Count, open),
+            ("Menus.All, the chains", Menus.All.Count, open),
+        ];
+        var faults =
+            from table in tables
+            where table.Length < table.Needed
+            select $"{table.Table}: {table.Length} levels, but the map has {table.Needed} cafés"
+                + (table.Needed == open ? " that are open" : "");
+
+        // The map shows the teaser in the place of the first café that has no scene yet, and one more entry after it.
+        AssertNone(faults.Concat(
+        [
+            MapSelect.TeaserLevel != open + 1
+                ? $"MapSelect.TeaserLevel is {MapSelect.TeaserLevel}, but the first café with no scene is {open + 1}" : null,
+            MapSelect.LastPanel != entries - 1
+                ? $"MapSelect.LastPanel is {MapSelect.LastPanel}, but the map's last panel is {entries - 1}" : null,
+        ]).OfType<string>());
+    }
+
+    /// <summary>What follows the place number in the picture's file name.</summary>
+    private static string DrawnDessert(Sprite picture) =>
+        picture.Name.Split('/')[^1].Split('-', 2) is [_, var rest] ? rest : "";
+
+    /// <summary>The dessert's name as its picture's file is named: "Gelato al Caffè" is "gelato-al-caffe".</summary>
+    private static string Slug(string name)
+    {
+        var letters = name.Normalize(NormalizationForm.FormD)
+            .Where(letter => char.GetUnicodeCategory(letter) != UnicodeCategory.NonSpacingMark);
+        return Regex.Replace(new string([.. letters]).ToLowerInvariant(), "[^a-z0-9]+", "-").Trim('-');
+    }
+
+    private static string? SharedWith(List<ItemBase> all, ItemBase item, string what, Func<ItemBase, bool> same) =>
+        all.FirstOrDefault(other => other != item && same(other)) is { } other
+            ? $"shares its {what} with {PlaceOf(other)}" : null;
+
+    private static string PlaceOf(ItemBase dessert)
+    {
+        var (level, place) = Enumerable.Range(1, Menus.All.Count)
+            .SelectMany(level => Desserts.Of(level).Index().Select(entry => (level, entry.Item, entry.Index + 1)))
+            .Where(entry => entry.Item == dessert).Select(entry => (entry.level, entry.Item3)).First();
+        return $"chain {level}, place {place}, {dessert.itemName}";
     }
 
     private static void AssertNone(IEnumerable<string> faults)

@@ -4,8 +4,8 @@ using Items.ItemHolders;
 /// <summary>The level-complete panel. Its Next button pays the level's reward and leads home, to the next café.</summary>
 public sealed class CompleteCanvas : CanvasBase
 {
-    /// <summary>For completing the level with this index.</summary>
-    private static readonly int[] Rewards = [1500, 1500, 3000, 4500, 6000, 7500, 8000];
+    /// <summary>For completing the level with this index. A level past its end pays nothing, so it reaches every café.</summary>
+    public static IReadOnlyList<int> Rewards { get; } = [1500, 1500, 3000, 4500, 6000, 7500, 8000];
 
     public required Button nextButton;
     public required Label coinText;
@@ -31,7 +31,7 @@ public sealed class CompleteCanvas : CanvasBase
         SoundManager.Required.Play("LevelCompletedSfx");
 
         int level = Data.Level.levelIndex;
-        if (level >= 0 && level < Rewards.Length)
+        if (level >= 0 && level < Rewards.Count)
             coinText.Text = IsRewardCollected ? "Collected" : Rewards[level].ToString();
     }
 
@@ -48,7 +48,7 @@ public sealed class CompleteCanvas : CanvasBase
         Data.Level.CurrentEntry()?.isRewarded = true;
         int reached = Data.Level.UnlockNextLevel().levelIndex;
         StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine("Home"));
-        if (!isOwed || reached < 1 || reached >= Rewards.Length)
+        if (!isOwed || reached < 1 || reached >= Rewards.Count)
             return;
 
         Data.Money.addedMoney = Rewards[reached - 1];
