@@ -29,6 +29,16 @@ public static class Festive
         screen.AddConfettiShot(Place.Middle(Screen.Width, 1150, 40, 40), pieces, heading: 116, spread: 22);
     }
 
+    /// <summary>
+    /// The cannons over a card, and in front of them a layer of the card's size for what must stay readable while the
+    /// confetti falls: a name, a sum.
+    /// </summary>
+    public static Node AddConfettiUnderWords(this Node screen, Place card, int pieces)
+    {
+        screen.AddConfettiCannons(pieces);
+        return screen.AddArea("Words", card);
+    }
+
     /// <summary>Confetti that keeps falling from above the parent's top edge.</summary>
     public static void AddConfettiRain(this Node parent) =>
         parent.AddArea("ConfettiRain", Place.From(0.5f, 1, 0, 40, Screen.Width, 0)).Add(new Particles

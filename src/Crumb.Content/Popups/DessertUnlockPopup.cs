@@ -24,9 +24,8 @@ public static class DessertUnlockPopup
         icon.Node.LocalScale = Vector3.Zero;
         stage.AddTwinkles(Place.Center(640, 440), perSecond: 5, burst: 6);
 
-        // The confetti falls over the card but behind the name and the bonus, which stay readable, and grows in with it.
-        content.AddConfettiCannons(pieces: 45);
-        var front = content.AddArea("Front", cardPlace);
+        // The confetti grows in with the card.
+        var front = content.AddConfettiUnderWords(cardPlace, pieces: 45);
 
         var panel = root.Add(new CakeUnlockCanvas
         {

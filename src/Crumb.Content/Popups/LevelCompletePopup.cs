@@ -15,11 +15,13 @@ public static class LevelCompletePopup
         root.AddRays(Place.Middle(540, 760, 2300, 2300), Palette.Gold);
         root.AddConfettiRain();
 
-        var card = root.AddCard("Card", $"Level {cafe.Level} complete!", Place.Middle(540, 850, CardWidth, 880));
+        var cardPlace = Place.Middle(540, 850, CardWidth, 880);
+        var card = root.AddCard("Card", $"Level {cafe.Level} complete!", cardPlace);
         card.AddRays(Place.Top(CardWidth / 2, 350, 740, 640), Palette.Gold);
         card.AddPicture("Café", cafe.ShopFront, Place.Top(636, 320, 380, 430)).Node.PopIn(0.15f);
         ChefFigure.Add(card, Place.Top(256, 352, 280, 360), "cheer");
-        card.AddPicture("Shelf", "ui/pill", Place.Top(CardWidth / 2, 570, 780, 100)).Node
+        var words = root.AddConfettiUnderWords(cardPlace, pieces: 90);
+        words.AddPicture("Shelf", "ui/pill", Place.Top(CardWidth / 2, 570, 780, 100)).Node
             .AddText("Section", $"{cafe.Speciality} mastered!", Place.Inset(36, 0, 36, 0), TextStyle.Plain(50));
 
         AddStar(root, 320, 280, 190, 16, 0.35f);
@@ -28,12 +30,11 @@ public static class LevelCompletePopup
 
         var panel = root.Add(new CompleteCanvas
         {
-            coinText = card.AddReward(Place.Top(CardWidth / 2, 725, 640, 160)),
+            coinText = words.AddReward(Place.Top(CardWidth / 2, 725, 640, 160)),
             nextButton = root.AddTextButton("Next", "Next", Place.Middle(540, 1400, 540, 170)),
         }).Hidden();
         panel.nextButton.Clicked.Add(panel.OnClickNextLevel);
         root.AddTwinkles(Place.Middle(540, 250, 760, 280), perSecond: 5);
-        root.AddConfettiCannons(pieces: 90);
         return panel;
     }
 
