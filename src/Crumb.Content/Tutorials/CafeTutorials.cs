@@ -114,15 +114,25 @@ public sealed partial class CafeTutorials
     private TutorialStage AskClick(
         Tutorial tutorial, string name, Button button, Place opening, float floor, string line, float turn)
     {
-        // A wide button shows a picture and a price, which the player is learning to read: the finger presses its edge
-        // between them, from the side the hand comes from, and the hand lies off the button.
-        bool fromAbove = MathF.Abs(turn) > 90;
-        float edge = opening.Size.Y / 2 - 28;
-        var aside = opening.Size.X > 2 * opening.Size.Y ? new Vector2(0, fromAbove ? edge : -edge) : Vector2.Zero;
-        var spot = _canvas.AddArea("Spot", opening with { Position = opening.Position + aside });
+        // A wide button has a caption, or a picture and a price, which the player is learning to read. The finger presses
+        // the edge that the hand comes from, so that the hand lies off the button.
+        var spot = _canvas.AddArea("Spot", opening with { Position = opening.Position + EdgeFacing(opening.Size, turn) });
         var stage = Ask(tutorial, name, CutOut(opening), _canvas.AddRequest(floor, "point", line), Hand(turn, spot));
         stage.Until(button);
         return stage;
+    }
+
+    /// <summary>From the middle of a wide button to the middle of its edge on the side of the hand, or nothing.</summary>
+    private static Vector2 EdgeFacing(Vector2 size, float turn)
+    {
+        if (size.X <= 2 * size.Y)
+            return Vector2.Zero;
+
+        // The hand lies this way from its fingertip.
+        var (across, up) = (MathF.Sin(float.DegreesToRadians(turn)), -MathF.Cos(float.DegreesToRadians(turn)));
+        return MathF.Abs(across) > MathF.Abs(up)
+            ? new Vector2(MathF.CopySign(size.X / 2 - 50, across), 0)
+            : new Vector2(0, MathF.CopySign(size.Y / 2 - 28, up));
     }
 
     /// <summary>The hole is drawn a little larger than the opening, which must keep clear of the neighbours.</summary>
