@@ -53,7 +53,7 @@ public sealed partial class CafeTutorials
     {
         var bin = Place.Of(Board.Trash.RectNode);
         Explain(tutorial, "About the bin", CutOut(bin), _canvas.AddTalk(
-            AtCounter, "talk", "When the tray gets crowded, the bin makes room and pays a few coins.")).After(1.4f);
+            AtCounter, "talk", "When the tray fills up,\nthe bin makes room\nand pays a few coins.")).After(1.4f);
 
         // The bin is wider than a cell, and a dessert in the next one could be merged with this.
         var column = CutOut(Cells(0, 0).Including(bin));
@@ -66,7 +66,7 @@ public sealed partial class CafeTutorials
         Ask(tutorial, "Trash", column, _canvas.AddRequest(AtCounter, "point", line), Hand(75, Cell(0), Board.Trash.Node));
 
         Explain(tutorial, "About buying back", CutOut(bin), _canvas.AddTalk(
-            AtCounter, "talk", "Nothing is lost: until you do something else,\nthe bin keeps the last thing you threw in.")).After(0.7f);
+            AtCounter, "talk", "Nothing is lost: the bin keeps\nwhat you threw in last, until\nyou do something else.")).After(0.7f);
         Ask(tutorial, "Buy back", CutOut(bin),
             _canvas.AddRequest(AtCounter, "point", "Tap the bin\nto buy it back."), Hand(135, Board.Trash.Node));
     }
@@ -93,7 +93,7 @@ public sealed partial class CafeTutorials
 
         // Which cell is free depends on the way the player merged, and on whether they have quit since.
         var cutOut = CutOut(Cells(1, 1));
-        var speech = _canvas.AddRequest(AtCounter, "point", "Your order has arrived. Tap the box to unpack it!");
+        var speech = _canvas.AddRequest(AtCounter, "point", "Your order has arrived.\nTap the box to unpack it!");
         var opening = cutOut.TargetUI!;
         Ask(tutorial, "Open the order", cutOut, speech, Hand(0, opening)).OnStageStart.Add(
             () => opening.Position = Board.Canvas.FindBelow<PackageShop>()!.Node.Parent!.Position);
