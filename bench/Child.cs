@@ -16,17 +16,9 @@ internal sealed class Child(ProcessStartInfo start) : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public Footprint Memory
-    {
-        get
-        {
-            string[] status = File.ReadAllLines($"/proc/{_process.Id}/status");
-            return new Footprint(Megabytes("VmRSS:"), Megabytes("RssAnon:"));
+    public Footprint Memory => new(ResidentMegabytes(_process.Id), Megabytes(_process.Id, "RssAnon:"));
 
-            double Megabytes(string name) =>
-                long.Parse(status.First(line => line.StartsWith(name))[name.Length..^2]) * 1024 / 1e6;
-        }
-    }
+    public static double ResidentMegabytes(int process) => Megabytes(process, "VmRSS:");
 
     public string? ReadLine() => _process.StandardOutput.ReadLine();
 
@@ -43,4 +35,7 @@ internal sealed class Child(ProcessStartInfo start) : IDisposable
         WaitForExit();
         _process.Dispose();
     }
+
+    private static double Megabytes(int process, string name) => long.Parse(File.ReadAllLines($"/proc/{process}/status")
+        .First(line => line.StartsWith(name))[name.Length..^2]) * 1024 / 1e6;
 }

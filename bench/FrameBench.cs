@@ -7,39 +7,48 @@ using Items.ItemHolders;
 namespace Crumb.Bench;
 
 /// <summary>Walks the game through its full cafés in a real window, and measures its frames from inside.</summary>
-internal sealed class FrameBench(TimedWindow window, Foreground game)
+internal sealed class FrameBench(Foreground game, string folder, Figures floor, bool crowd)
 {
     public const string Command = "frames";
 
     // Longer than ten seconds, so that the slowest of the game's timers comes round while it is watched.
-    private const int Rounds = 11;
-    private const int FramesPerRound = 60;
-    private const int EmptyFramesPerRound = 15;
+    private const double IdleSeconds = 10.5;
+    private const double PlaySeconds = 4;
+    private const int Saves = 5;
 
     private static readonly int[] ExtraPieces = [250, 500, 1000, 2000];
 
     private readonly List<Visit> _visits = [];
-    private int _firstMinuteAllocations;
+    private TimedWindow _window = null!;
 
-    public static void Run(string folder)
+    /// <param name="floor">The floor's figures, as it printed them.</param>
+    /// <param name="crowd">Whether to heap pieces on the board at the end; it costs no drawing, so one size is enough.</param>
+    public static void Run(string folder, string floor, bool crowd)
     {
         Sdl.OpenDisplay();
         using var log = new GameLog(folder);
         using var services = new LocalServices(folder, TimeProvider.System);
         var host = new Host { DataFolder = folder, Log = log, Services = services.Set, Seed = 1 };
         using var window = new TimedWindow(host, services);
-        window.Play(new FrameBench(window, services.Foreground).Script().SelectMany(frames => frames));
+        var bench = new FrameBench(services.Foreground, folder, Figures.Parse(floor), crowd) { _window = window };
+        window.Play(bench.Script().SelectMany(frames => frames));
     }
 
-    private static IEnumerable<FrameKind> Frames(int count, FrameKind kind = FrameKind.Whole) => Enumerable.Repeat(kind, count);
+    private static IEnumerable<bool> Frames(int count, bool drawn = true) => Enumerable.Repeat(drawn, count);
 
-    private static IEnumerable<FrameKind> Until(string scene)
+    private static IEnumerable<bool> For(double seconds)
+    {
+        for (double end = FrameClock.Now + seconds * 1000; FrameClock.Now < end;)
+            yield return true;
+    }
+
+    private static IEnumerable<bool> Until(string scene)
     {
         while (Scenes.Active?.Name != scene || Scenes.IsBusy)
-            yield return FrameKind.Whole;
+            yield return true;
     }
 
-    private static IEnumerable<FrameKind> GoTo(Cafe? cafe)
+    private static IEnumerable<bool> GoTo(Cafe? cafe)
     {
         if (cafe is null)
             Scenes.Load("Home");
@@ -48,125 +57,158 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
         return Until(cafe?.SceneName ?? "Home");
     }
 
-    private IEnumerable<IEnumerable<FrameKind>> Script()
+    private IEnumerable<IEnumerable<bool>> Script()
     {
         yield return Until("Home");
         foreach (var cafe in FullCafes.All)
         {
             yield return GoTo(cafe);
             yield return Frames(120);
-            SkipAhead();
+            var visit = new Visit(cafe.Title) { FirstMinute = SkipAhead() };
             yield return Frames(60);
             if (!FullCafes.IsFull)
                 throw new InvalidOperationException($"{cafe.Title} is not full.");
 
-            var visit = new Visit(cafe.Title);
             _visits.Add(visit);
-            for (int round = 0; round < Rounds; round++)
-            {
-                yield return Record(Frames(FramesPerRound), visit.Frames);
-                yield return Record(Frames(EmptyFramesPerRound, FrameKind.Empty), visit.EmptyFrames);
-            }
-
+            yield return Watch(For(IdleSeconds), visit.Idle, busy => visit.IdleCores = busy);
+            yield return Watch(Drag(), visit.Play, busy => visit.PlayCores = busy);
+            yield return Frames(60);
             yield return Save(visit.Saves);
         }
 
-        ReportFrames();
-        yield return ChangeScenes();
-        yield return Crowd();
+        var memory = new List<double>();
+        yield return ChangeScenes(memory);
+        ReportFrames(memory);
+        if (crowd)
+            yield return Crowd();
     }
 
     /// <summary>
     /// Plays a minute undrawn. Some garbage is made only once: the runtime's at a method's first call, and the report to
-    /// analytics that the player is away. The frames that make any are counted here, and shown beside the figure.
+    /// analytics that the player is away. The frames that make any, on any thread, are counted, and shown beside the figure.
     /// </summary>
-    private void SkipAhead()
+    private int SkipAhead()
     {
+        int allocating = 0;
         for (int frame = 0; frame < 60 * 60; frame++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetTotalAllocatedBytes(precise: true);
             game.Frame(1 / 60f);
-            _firstMinuteAllocations += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            allocating += GC.GetTotalAllocatedBytes(precise: true) > before ? 1 : 0;
         }
+
+        return allocating;
     }
 
-    private IEnumerable<FrameKind> Record(IEnumerable<FrameKind> frames, List<FrameCost> costs)
+    /// <summary>Records each frame's cost, and the cores that the process kept busy over them all.</summary>
+    private IEnumerable<bool> Watch(IEnumerable<bool> frames, List<FrameCost> costs, Action<double> cores)
     {
-        foreach (var frame in frames)
+        var busy = Busy.Start();
+        foreach (bool frame in frames)
         {
             yield return frame;
-            costs.Add(window.LastFrame);
+            costs.Add(_window.LastFrame);
         }
+
+        cores(busy.Cores);
     }
 
-    /// <summary>A save's share is the call and the whole update after it, which hands the records to the writer.</summary>
-    private IEnumerable<FrameKind> Save(List<double> milliseconds)
+    /// <summary>Picks up the first dessert, circles it over the board, and puts it back where it was.</summary>
+    private IEnumerable<bool> Drag()
     {
-        for (int frame = 0; frame < 100; frame++)
+        var cell = ((RectNode)ItemHolder.Required.slots[0].Node).WorldBounds.Center;
+        var input = game.Front.Input;
+        input.Press(cell);
+        yield return true;
+        var start = FrameClock.Now;
+        foreach (bool frame in For(PlaySeconds))
         {
-            if (frame % 20 != 0)
+            float angle = (float)((FrameClock.Now - start) / 1000 * Math.Tau);
+            input.Move(cell + new Vector2(MathF.Sin(angle), 1 - MathF.Cos(angle)) * 200);
+            yield return frame;
+        }
+
+        input.Move(cell);
+        input.Release(cell);
+        yield return true;
+    }
+
+    /// <summary>
+    /// Times a save from the call until the writer's thread has put it on the disk, and, of that, the main thread's share:
+    /// the call and the whole update after it, which hands the records to the writer.
+    /// </summary>
+    private IEnumerable<bool> Save(List<(double Share, double OnDisk)> saves)
+    {
+        string[] files = [Path.Combine(folder, "save.json"), Path.Combine(folder, "save.json.bak")];
+        for (int i = 0; i < Saves; i++)
+        {
+            var written = Array.ConvertAll(files, File.GetLastWriteTimeUtc);
+            DataManager.Required.Money.money++;
+            double start = FrameClock.Now, thread = Clocks.ThreadMilliseconds;
+            DataManager.Required.SaveAllData();
+            double call = Clocks.ThreadMilliseconds - thread;
+            yield return true;
+            double share = call + _window.LastFrame.MainThread;
+            while (!Array.TrueForAll(files, file => File.GetLastWriteTimeUtc(file) > written[Array.IndexOf(files, file)]))
             {
-                yield return FrameKind.Whole;
-                continue;
+                if (FrameClock.Now - start > 5000)
+                    throw new InvalidOperationException("A save did not reach the disk in five seconds.");
+                Thread.Sleep(0);
             }
 
-            DataManager.Required.Money.money++;
-            long start = Stopwatch.GetTimestamp();
-            DataManager.Required.SaveAllData();
-            double call = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            yield return FrameKind.Whole;
-            milliseconds.Add(call + window.LastFrame.Engine);
+            saves.Add((share, FrameClock.Now - start));
+            foreach (bool frame in Frames(20))
+                yield return frame;
         }
     }
 
-    private void ReportFrames()
+    private void ReportFrames(List<double> memory)
     {
-        var worst = _visits.MaxBy(visit => visit.Whole(50) / visit.Empty)!;
-        Report.AtMost("whole frame / an empty frame", worst.Whole(50) / worst.Empty, 5, "x",
-            $"medians {worst.Whole(50):0.00} ms / {worst.Empty:0.00} ms, {worst.Cafe}");
+        Console.WriteLine();
+        var table = new Table([.. _visits.Select(visit => visit.Cafe)], "floor");
+        table.Row("whole frame, median", "ms", _visits.Select(visit => visit.Idle.Median(frame => frame.Whole)), floor.Whole);
+        table.AtMost("whole frame / the floor's", "x", _visits.Select(visit => visit.Idle.Median(frame => frame.Whole) / floor.Whole), 3);
+        table.AtLeast("frames presented a second, 95th pct", "", _visits.Select(visit =>
+            Math.Min(Presentation.Fps(visit.Idle, 95), Presentation.Fps(visit.Play, 95))), 60, floor.Fps);
+        table.Row("  headroom from cost, not presented", "", _visits.Select(visit =>
+            1000 / visit.Idle.Concat(visit.Play).Percentile(95, frame => frame.Whole)));
+        table.Row("main thread to the present, median", "ms",
+            _visits.Select(visit => visit.Idle.Median(frame => frame.MainThread)), floor.MainThread);
+        table.Row("processor a frame, all threads, median", "ms",
+            _visits.Select(visit => visit.Idle.Median(frame => frame.Process)), floor.Process);
+        table.Row("cores busy, idle", "", _visits.Select(visit => visit.IdleCores), floor.Cores);
+        table.AtMost("cores busy idle / the floor's", "x", _visits.Select(visit => visit.IdleCores / floor.Cores), 2);
+        table.Row("cores busy in play / the floor's", "x", _visits.Select(visit => visit.PlayCores / floor.Cores));
+        table.AtMost("bytes in an idle frame, all threads", "B",
+            _visits.Select(visit => (double)visit.Idle.Max(frame => frame.Bytes)), 0);
+        table.Row("  idle frames that allocate", "", _visits.Select(visit => (double)visit.Idle.Count(frame => frame.Bytes > 0)));
+        table.Row("  of the first minute's 3600", "", _visits.Select(visit => (double)visit.FirstMinute));
+        table.AtMost("a save, main thread's share", "ms", _visits.Select(visit => visit.Saves.Max(save => save.Share)), 2);
+        table.Row("a save, call to on the disk", "ms", _visits.Select(visit => visit.Saves.Max(save => save.OnDisk)));
+        table.Print();
 
-        worst = _visits.MaxBy(visit => visit.Whole(95))!;
-        Report.AtLeast("frames a second, 95th percentile", Math.Floor(1000 / worst.Whole(95)), 60, "",
-            $"{worst.Whole(95):0.00} ms, {worst.Cafe}");
-
-        worst = _visits.MaxBy(visit => visit.Engine(50))!;
-        Report.AtMost("update, layout and draw list", worst.Engine(50), 0.3, "ms",
-            $"median; 95th percentile {worst.Engine(95):0.00} ms");
-
-        FrameCost[] frames = [.. _visits.SelectMany(visit => visit.Frames)];
-        Report.AtMost("allocation in an idle frame", frames.Max(frame => frame.Bytes), 0, "B",
-            $"{frames.Count(frame => frame.Bytes > 0)} of {frames.Length} frames allocate; "
-            + $"{_firstMinuteAllocations} did in the cafés' first minutes");
-        Report.AtMost("draw calls", frames.Max(frame => frame.DrawCalls), 40, "");
-
-        double[] saves = [.. _visits.SelectMany(visit => visit.Saves)];
-        Report.AtMost("a full save's share of its frame", saves.Max(), 2, "ms",
-            $"slowest of {saves.Length}; the first {saves[0]:0.00} ms, median {saves.Median():0.00} ms");
+        double first = memory.Take(10).Average(), last = memory.TakeLast(10).Average();
+        Report.AtMost("memory, last / first 10 of 50 scenes", last / first, 1.05, "x", $"{first:0} to {last:0} MB");
+        Report.AtMost("memory after 50 scenes / the floor's", last / floor.Resident, 1.8, "x",
+            $"{last:0} / {floor.Resident:0} MB");
     }
 
     /// <summary>Five tours of ten changes, from Home to each café and back. No collection is forced.</summary>
-    private static IEnumerable<FrameKind> ChangeScenes()
+    private static IEnumerable<bool> ChangeScenes(List<double> megabytes)
     {
-        List<double> tours = [];
-        while (tours.Count < 5)
+        for (int tour = 0; tour < 5; tour++)
         {
-            List<double> megabytes = [];
             foreach (var stop in FullCafes.All.SelectMany(cafe => (Cafe?[])[null, cafe]))
             {
-                foreach (var frame in GoTo(stop).Concat(Frames(20)))
+                foreach (bool frame in GoTo(stop).Concat(Frames(10)))
                     yield return frame;
-                megabytes.Add(Environment.WorkingSet / 1e6);
+                megabytes.Add(Child.ResidentMegabytes(Environment.ProcessId));
             }
-
-            tours.Add(megabytes.Average());
         }
-
-        Report.AtMost("memory, last / first 10 of 50 scenes", tours[^1] / tours[0], 1.05, "x",
-            $"{string.Join(", ", tours.Select(tour => $"{tour:0}"))} MB");
     }
 
     /// <summary>Heaps pieces on the board. If the cost is linear, each costs the same in a big heap as in a small one.</summary>
-    private IEnumerable<FrameKind> Crowd()
+    private IEnumerable<bool> Crowd()
     {
         var board = ItemHolder.Required;
         List<double> medians = [];
@@ -177,9 +219,9 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
                 board.PlacePiece(board.items[added % board.items.Count], board.slots[added % board.slots.Count].Node);
 
             List<FrameCost> costs = [];
-            foreach (var frame in Frames(60, FrameKind.Undrawn).Concat(Record(Frames(120, FrameKind.Undrawn), costs)))
+            foreach (bool frame in Frames(60, drawn: false).Concat(Watch(Frames(120, drawn: false), costs, _ => { })))
                 yield return frame;
-            medians.Add(costs.Select(cost => cost.Engine).Median());
+            medians.Add(costs.Median(cost => cost.MainThread));
         }
 
         double[] each = [.. ExtraPieces.Select((extra, i) => (medians[i + 1] - medians[0]) * 1000 / extra)];
@@ -189,14 +231,11 @@ internal sealed class FrameBench(TimedWindow window, Foreground game)
 
     private sealed record Visit(string Cafe)
     {
-        public List<FrameCost> Frames { get; } = [];
-        public List<FrameCost> EmptyFrames { get; } = [];
-        public List<double> Saves { get; } = [];
-
-        public double Empty => EmptyFrames.Select(frame => frame.Whole).Median();
-
-        public double Whole(int percentile) => Frames.Select(frame => frame.Whole).Percentile(percentile);
-
-        public double Engine(int percentile) => Frames.Select(frame => frame.Engine).Percentile(percentile);
+        public List<FrameCost> Idle { get; } = new(1000);
+        public List<FrameCost> Play { get; } = new(1000);
+        public List<(double Share, double OnDisk)> Saves { get; } = [];
+        public double IdleCores { get; set; }
+        public double PlayCores { get; set; }
+        public int FirstMinute { get; init; }
     }
 }

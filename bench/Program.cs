@@ -1,35 +1,52 @@
+using System.Globalization;
 using Crumb.Bench;
 
 // A window reads its display from the environment it was started in, so each part runs as a process of its own.
 switch (args)
 {
-    case [FrameBench.Command, var folder]:
-        FrameBench.Run(folder);
+    case [FrameBench.Command, var folder, var floor, var crowd]:
+        FrameBench.Run(folder, floor, crowd == "crowd");
         return 0;
-    case [EmptyWindow.Command]:
-        EmptyWindow.Show();
+    case [Floor.Command, var width, var height]:
+        Floor.Show(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
         return 0;
 }
 
 if (!VirtualDisplay.IsAvailable)
 {
-    Console.Error.WriteLine("The benchmark needs Linux and these packages: xvfb xdotool libgl1 libgl1-mesa-dri");
+    Console.Error.WriteLine(
+        $"The benchmark needs Linux, {VirtualDisplay.Cores} cores and these packages: xvfb xdotool util-linux libgl1 libgl1-mesa-dri");
     return 1;
 }
 
-var scratch = Directory.CreateTempSubdirectory("crumb-bench-");
-try
+var machine = new Machine();
+Console.WriteLine($"Xvfb, software GL on {VirtualDisplay.Cores} of the machine's {Environment.ProcessorCount} cores. "
+    + "Every cell holds a dessert and every table a guest.");
+Console.WriteLine("The floor is a plain window of the same size that only clears itself, without multisampling, at the game's pace.");
+foreach (var window in (Vector2[])[new(540, 960), new(1080, 1920)])
 {
-    using var display = new VirtualDisplay(scratch.FullName);
-    string data = scratch.CreateSubdirectory("data").FullName;
-    FullCafes.Save(data);
+    var scratch = Directory.CreateTempSubdirectory("crumb-bench-");
+    try
+    {
+        using var display = new VirtualDisplay(scratch.FullName, window);
+        string data = scratch.CreateSubdirectory("data").FullName;
+        FullCafes.Save(data);
 
-    Report.Begin();
-    ProgramBench.Run(display, data);
-    using var frames = display.Start("Crumb.Bench", FrameBench.Command, data);
-    return frames.WaitForExit();
+        Console.WriteLine($"\n{window.X} x {window.Y}, load {Machine.Load:0.00}\n");
+        string floor;
+        using (var plain = display.Start("Crumb.Bench", listen: true, Floor.Command, $"{window.X}", $"{window.Y}"))
+            floor = plain.ReadLine() ?? throw new InvalidOperationException("The floor measured nothing.");
+
+        ProgramBench.Run(display, data, Figures.Parse(floor));
+        using var frames = display.Start("Crumb.Bench", FrameBench.Command, data, floor, window.X < 1000 ? "crowd" : "");
+        if (frames.WaitForExit() != 0)
+            return 1;
+    }
+    finally
+    {
+        scratch.Delete(recursive: true);
+    }
 }
-finally
-{
-    scratch.Delete(recursive: true);
-}
+
+machine.Judge();
+return 0;

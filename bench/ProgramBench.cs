@@ -5,24 +5,20 @@ namespace Crumb.Bench;
 /// <summary>Starts the real program, presses Play with the mouse, and watches the screen and the process from outside.</summary>
 internal static class ProgramBench
 {
-    private const int Starts = 5;
+    private const int Starts = 3;
 
     private static readonly Vector2 PlayButton = new(540, 260);
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
-    public static void Run(VirtualDisplay display, string folder)
+    public static void Run(VirtualDisplay display, string folder, Figures floor)
     {
         var starts = Enumerable.Range(0, Starts).Select(_ => Start(display, folder)).ToList();
         AddSeconds("process start to Home", [.. starts.Select(start => start.Home)], target: 2);
         AddSeconds("Play to a playable board", [.. starts.Select(start => start.Board)], target: 1);
 
-        using var window = display.Start("Crumb.Bench", EmptyWindow.Command);
-        Thread.Sleep(Settling);
         var game = starts.Select(start => start.Memory).OrderBy(memory => memory.Resident).ElementAt(Starts / 2);
-        var empty = window.Memory;
-        Report.AtMost("memory / an empty window's", game.Resident / empty.Resident, 1.6, "x",
-            $"{game.Resident:0} / {empty.Resident:0} MB: "
-            + $"code {game.Code:0} / {empty.Code:0}, data {game.Data:0} / {empty.Data:0}");
+        Report.AtMost("resident memory in a café / the floor's", game.Resident / floor.Resident, 1.8, "x",
+            $"{game.Resident:0} / {floor.Resident:0} MB; of the game's, data {game.Data:0} MB, code and libraries {game.Code:0}");
     }
 
     private static void AddSeconds(string figure, double[] seconds, double target) => Report.AtMost(

@@ -1,21 +1,13 @@
 namespace Crumb.Bench;
 
-/// <summary>Prints the table, a figure a line.</summary>
+/// <summary>Prints the figures, a line each.</summary>
 internal static class Report
 {
-    public static void Begin()
-    {
-        string load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
-        Console.WriteLine($"540 x 960, Xvfb, software GL; {Environment.ProcessorCount} cores, load {load}.");
-        Console.WriteLine("Every cell holds a dessert and every table a guest. Frame figures are those of the worst café.\n");
-        Line("figure", "measured", "target", "", "");
-    }
-
     public static void AtMost(string figure, double measured, double target, string unit, string detail = "") =>
-        Add(figure, $"{measured:0.##} {unit}", $"<= {target} {unit}", measured <= target, detail);
+        Line(figure, $"{measured:0.##} {unit}", $"<= {target} {unit}", measured <= target, detail);
 
     public static void AtLeast(string figure, double measured, double target, string unit, string detail = "") =>
-        Add(figure, $"{measured:0.##} {unit}", $">= {target} {unit}", measured >= target, detail);
+        Line(figure, $"{measured:0.##} {unit}", $">= {target} {unit}", measured >= target, detail);
 
     public static double Percentile(this IEnumerable<double> values, int percent)
     {
@@ -23,11 +15,58 @@ internal static class Report
         return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
     }
 
+    public static double Percentile<T>(this IEnumerable<T> items, int percent, Func<T, double> value) =>
+        items.Select(value).Percentile(percent);
+
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 
-    private static void Add(string figure, string measured, string target, bool holds, string detail) =>
-        Line(figure, measured, target, holds ? "ok" : "MISSED", detail);
+    public static double Median<T>(this IEnumerable<T> items, Func<T, double> value) => items.Select(value).Median();
 
-    private static void Line(string figure, string measured, string target, string verdict, string detail) =>
-        Console.WriteLine($"{figure,-38}{measured,-11}{target,-11}{verdict,-8}{detail}".TrimEnd());
+    private static void Line(string figure, string measured, string target, bool holds, string detail) =>
+        Console.WriteLine($"{figure,-40}{measured,-11}{target,-11}{(holds ? "ok" : "MISSED"),-8}{detail}".TrimEnd());
+}
+
+/// <summary>Figures a café to a column, with the floor's beside them and the worst café's judged against the target.</summary>
+internal sealed class Table(string[] columns, string floor)
+{
+    private const int Width = 14;
+
+    private readonly List<string> _lines = [];
+
+    public void Row(string figure, string unit, IEnumerable<double> values, double? floorValue = null) =>
+        Add(figure, unit, values, floorValue, "", "");
+
+    public void AtMost(string figure, string unit, IEnumerable<double> values, double target, double? floorValue = null)
+    {
+        double[] all = [.. values];
+        Add(figure, unit, all, floorValue, $"<= {target}", all.Max() <= target ? "ok" : "MISSED");
+    }
+
+    public void AtLeast(string figure, string unit, IEnumerable<double> values, double target, double? floorValue = null)
+    {
+        double[] all = [.. values];
+        Add(figure, unit, all, floorValue, $">= {target}", all.Min() >= target ? "ok" : "MISSED");
+    }
+
+    public void Print()
+    {
+        Console.WriteLine(Cells("figure", [.. columns, floor, "target", ""]));
+        _lines.ForEach(Console.WriteLine);
+    }
+
+    private static string Cells(string figure, IEnumerable<string> cells) =>
+        $"{figure,-40}{string.Concat(cells.Select(cell => cell.PadRight(Width)))}".TrimEnd();
+
+    private static string Number(double value) => value switch
+    {
+        >= 100 => $"{value:0}",
+        >= 10 => $"{value:0.0}",
+        _ => $"{value:0.00}",
+    };
+
+    private void Add(string figure, string unit, IEnumerable<double> values, double? floorValue, string target, string verdict)
+    {
+        string name = unit == "" ? figure : $"{figure}, {unit}";
+        _lines.Add(Cells(name, [.. values.Select(Number), floorValue is { } value ? Number(value) : "", target, verdict]));
+    }
 }

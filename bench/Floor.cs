@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using Crumb.Desktop;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Crumb.Bench;
+
+/// <summary>
+/// The floor that the game is measured against: a plain window of the same size that only clears itself, with the stock
+/// buffers and no multisampling, at the game's pace. It owes nothing to the game's window, so a choice there can't lift it.
+/// </summary>
+internal sealed class Floor : Xna.Game
+{
+    public const string Command = "floor";
+
+    private const int Settling = 120;
+    private const int Watched = 600;
+
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
+
+    private readonly FrameClock _clock = new();
+    private readonly List<FrameCost> _frames = new(Watched);
+    private long _frameStart = Stopwatch.GetTimestamp();
+    private int _settled;
+    private Busy _busy;
+
+    private Floor(int width, int height)
+    {
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public static void Show(int width, int height)
+    {
+        Sdl.OpenDisplay();
+        using var window = new Floor(width, height);
+        window.Run();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _clock.Open();
+    }
+
+    protected override void Update(Xna.GameTime time)
+    {
+        if (_frames.Count == Watched)
+        {
+            var figures = new Figures(_frames, _busy.Cores, Child.ResidentMegabytes(Environment.ProcessId));
+            Console.WriteLine(figures);
+            Exit();
+        }
+
+        _clock.Begin();
+    }
+
+    protected override void Draw(Xna.GameTime time) => GraphicsDevice.Clear(Xna.Color.Pink);
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _clock.Presented();
+        if (_settled < Settling && ++_settled == Settling)
+            _busy = Busy.Start();
+        else if (_settled == Settling)
+            _frames.Add(_clock.Last);
+
+        var spare = ShortestFrame - Stopwatch.GetElapsedTime(_frameStart);
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+}
+
+/// <summary>What the floor measured, as one line that its parent reads back.</summary>
+internal sealed record Figures(double Whole, double MainThread, double Process, double Fps, double Cores, double Resident)
+{
+    public Figures(List<FrameCost> frames, double cores, double resident)
+        : this(frames.Median(frame => frame.Whole), frames.Median(frame => frame.MainThread),
+            frames.Median(frame => frame.Process), Presentation.Fps(frames, 95), cores, resident)
+    {
+    }
+
+    public static Figures Parse(string line)
+    {
+        double[] values = [.. line.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
+        return new Figures(values[0], values[1], values[2], values[3], values[4], values[5]);
+    }
+
+    public override string ToString() =>
+        string.Join(' ', new[] { Whole, MainThread, Process, Fps, Cores, Resident }.Select(value => value.ToString(CultureInfo.InvariantCulture)));
+}
