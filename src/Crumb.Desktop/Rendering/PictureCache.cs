@@ -54,6 +54,9 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
         }
     }
 
+    /// <summary>Changes whenever pictures that were handed out may have gone, or may show something else now.</summary>
+    public int Generation { get; private set; }
+
     public Region Find(Sprite? sprite, float density)
     {
         if (sprite is null)
@@ -83,6 +86,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
 
     private void Clear()
     {
+        Generation++;
         _regions.Clear();
         foreach (var tile in _tiles.Values)
             tile.Dispose();

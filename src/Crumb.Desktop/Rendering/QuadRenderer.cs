@@ -9,14 +9,25 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     private readonly Xna.Graphics.SpriteEffect _plain = new(device);
     private readonly AlphaTestEffect _shape = new(device) { VertexColorEnabled = true, ReferenceAlpha = 127 };
     private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    // Clears colour and masks alike, where a clear of the whole target would be too much.
+    private readonly DepthStencilState _erase = new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.Always,
+        StencilPass = StencilOperation.Zero,
+    };
     private readonly Dictionary<Stencil, DepthStencilState> _stencils = [];
     private readonly Batch _batch = new();
 
     private static ReadOnlySpan<int> TwoTriangles => [0, 1, 2, 0, 2, 3];
 
-    public void Draw(DrawList list)
+    /// <param name="scissored">Whether to keep to the device's scissor rectangle.</param>
+    public void Draw(DrawList list, bool scissored = false)
     {
-        Begin(list.ScreenSize, SamplerState.LinearClamp);
+        Begin(list.ScreenSize, SamplerState.LinearClamp, scissored);
         (Texture2D? Texture, Stencil Stencil) state = default;
         foreach (ref readonly var quad in list.Quads)
         {
@@ -43,9 +54,28 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         Flush(pictures.Tile(sprite), default);
     }
 
+    /// <summary>Leaves an area of the viewport, given in pixels, transparent and unmasked.</summary>
+    public void Erase(Vector2 viewport, Rect area)
+    {
+        Begin(viewport, SamplerState.PointClamp, scissored: false);
+        var white = pictures.Find(null, 1);
+        Add(new Corners(area), new Corners(Rect.Unit), white.Area, 0);
+        Fill(white.Texture, BlendState.Opaque, _erase, _plain);
+    }
+
+    /// <summary>Lays a picture of the viewport's own size over it, pixel for pixel.</summary>
+    public void Cover(Texture2D picture, BlendState blend)
+    {
+        var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        Begin(size, SamplerState.PointClamp, scissored: false);
+        var whole = new Rect(Vector2.Zero, size);
+        Add(new Corners(whole), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
+        Fill(picture, blend, DepthStencilState.None, _plain);
+    }
+
     public void Dispose()
     {
-        GraphicsResource[] resources = [_plain, _shape, _noColor, .. _stencils.Values];
+        GraphicsResource[] resources = [_plain, _shape, _noColor, _scissored, _erase, .. _stencils.Values];
         Array.ForEach(resources, resource => resource.Dispose());
     }
 
@@ -64,13 +94,13 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     };
 
     /// <summary>Maps a space of this size, y up, onto the viewport.</summary>
-    private void Begin(Vector2 size, SamplerState sampler)
+    private void Begin(Vector2 size, SamplerState sampler, bool scissored = false)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
         _plain.TransformMatrix =
             Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height, 0);
         _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = scissored ? _scissored : RasterizerState.CullNone;
         device.SamplerStates[0] = sampler;
     }
 
@@ -89,9 +119,15 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
             return;
 
         bool isShape = stencil.Mode is StencilMode.Push or StencilMode.Pop;
-        device.BlendState = isShape ? _noColor : BlendState.AlphaBlend;
-        device.DepthStencilState = _stencils.TryGetValue(stencil, out var state) ? state : _stencils[stencil] = StateFor(stencil);
-        (isShape ? _shape : (Effect)_plain).CurrentTechnique.Passes[0].Apply();
+        var state = _stencils.TryGetValue(stencil, out var known) ? known : _stencils[stencil] = StateFor(stencil);
+        Fill(texture, isShape ? _noColor : BlendState.AlphaBlend, state, isShape ? _shape : _plain);
+    }
+
+    private void Fill(Texture2D? texture, BlendState blend, DepthStencilState depthStencil, Effect effect)
+    {
+        device.BlendState = blend;
+        device.DepthStencilState = depthStencil;
+        effect.CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = texture;
         _batch.Draw(device);
         _batch.Clear();

@@ -14,6 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly PictureCache _pictures;
     private readonly WorldRenderer _world;
     private readonly QuadRenderer _quads;
+    private readonly InterfaceLayer _interface;
 
     public Renderer(GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log)
     {
@@ -21,6 +22,7 @@ public sealed class Renderer : IDisposable
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _world = new WorldRenderer(device, _pictures);
         _quads = new QuadRenderer(device, _pictures);
+        _interface = new InterfaceLayer(device, _pictures, _quads);
     }
 
     public IPicturePreloader Pictures => _pictures;
@@ -29,6 +31,7 @@ public sealed class Renderer : IDisposable
     {
         var (window, area) = (framing.Window, framing.Area);
         _pictures.Fit(framing.Scale);
+        _interface.Update(list, area.Size);
         _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
         _device.RasterizerState = RasterizerState.CullNone;
         _device.Clear(new Xna.Color((list.Camera?.Background ?? Blank).Pack()));
@@ -41,11 +44,12 @@ public sealed class Renderer : IDisposable
             _world.Draw(list, camera);
         else
             _world.Forget();
-        _quads.Draw(list);
+        _interface.Draw();
     }
 
     public void Dispose()
     {
+        _interface.Dispose();
         _quads.Dispose();
         _world.Dispose();
         _pictures.Dispose();
