@@ -10,33 +10,36 @@ namespace Crumb.Desktop;
 internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
 {
     // Beyond this many separate areas, one around them all costs less than drawing every quad once for each.
-    private const int MostAreas = 4;
+    public const int MostAreas = 4;
 
     // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
     private const float Bleed = 2;
 
     private readonly List<Quad> _shown = [];
     private readonly List<Region> _shownRegions = [];
-    private readonly List<Rect> _changed = [];
+    private readonly ChangedAreas _changed = new(MostAreas);
     private RenderTarget2D? _target;
     private int _generation;
+
+    /// <summary>Where the texture changed in the last update.</summary>
+    public ChangedAreas Changed => _changed;
 
     /// <summary>Brings the texture up to date with the list. It leaves the device drawing into the window.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Vector2 size)
     {
-        _changed.Clear();
+        _changed.Clear(new Rect(Vector2.Zero, size));
         if (_target is null || _target.Width != (int)size.X || _target.Height != (int)size.Y)
         {
             _target?.Dispose();
             _target = new RenderTarget2D(device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color,
                 DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-            _changed.Add(new Rect(Vector2.Zero, size));
+            _changed.AddWhole();
         }
         else if (_generation != pictures.Generation)
-            _changed.Add(new Rect(Vector2.Zero, size));
+            _changed.AddWhole();
         else
-            FindChanges(list, size / list.ScreenSize, size);
+            FindChanges(list, size / list.ScreenSize);
 
         _generation = pictures.Generation;
         if (_changed.Count > 0)
@@ -49,8 +52,8 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             _shownRegions.Add(pictures.Find(quad.Sprite, quad.Density));
     }
 
-    /// <summary>Lays the interface over what the viewport shows. The viewport must be the game's screen.</summary>
-    public void Draw() => quads.Cover(_target!, BlendState.AlphaBlend);
+    /// <summary>Lays the interface over the scissored part of what the viewport shows, which must be the game's screen.</summary>
+    public void Draw() => quads.Cover(_target!, BlendState.AlphaBlend, SamplerState.PointClamp, scissored: true);
 
     public void Dispose() => _target?.Dispose();
 
@@ -62,12 +65,10 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     {
         var min = Vector2.Min(Vector2.Min(corners.A, corners.B), Vector2.Min(corners.C, corners.D)) * scale;
         var max = Vector2.Max(Vector2.Max(corners.A, corners.B), Vector2.Max(corners.C, corners.D)) * scale;
-        min -= new Vector2(Bleed);
-        max += new Vector2(Bleed);
-        return Rect.Between(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        return Rect.Between(min - new Vector2(Bleed), max + new Vector2(Bleed));
     }
 
-    private void FindChanges(DrawList list, Vector2 scale, Vector2 size)
+    private void FindChanges(DrawList list, Vector2 scale)
     {
         var now = list.Quads;
         int common = Math.Min(now.Length, _shown.Count);
@@ -81,52 +82,23 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
                 && pictures.Find(quad.Sprite, quad.Density) == _shownRegions[i])
                 continue;
 
-            Mark(Bounds(quad.Corners, scale), size);
-            Mark(Bounds(shown.Corners, scale), size);
+            _changed.Add(Bounds(quad.Corners, scale));
+            _changed.Add(Bounds(shown.Corners, scale));
         }
 
         for (int i = common; i < now.Length; i++)
-            Mark(Bounds(now[i].Corners, scale), size);
+            _changed.Add(Bounds(now[i].Corners, scale));
         for (int i = common; i < _shown.Count; i++)
-            Mark(Bounds(_shown[i].Corners, scale), size);
-        if (_changed.Count > MostAreas)
-        {
-            var all = _changed[0];
-            foreach (var area in _changed)
-                all = Rect.Between(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max));
-            _changed.Clear();
-            _changed.Add(all);
-        }
-    }
-
-    /// <summary>Adds an area, which joins any that it overlaps.</summary>
-    private void Mark(Rect area, Vector2 size)
-    {
-        area = area.Intersect(new Rect(Vector2.Zero, size));
-        if (area.Width <= 0 || area.Height <= 0)
-            return;
-
-        for (int i = _changed.Count - 1; i >= 0; i--)
-        {
-            if (!_changed[i].Overlaps(area))
-                continue;
-
-            area = Rect.Between(Vector2.Min(area.Min, _changed[i].Min), Vector2.Max(area.Max, _changed[i].Max));
-            _changed.RemoveAt(i);
-            i = _changed.Count;
-        }
-
-        _changed.Add(area);
+            _changed.Add(Bounds(_shown[i].Corners, scale));
     }
 
     private void Redraw(DrawList list, Vector2 size)
     {
         device.SetRenderTarget(_target);
-        foreach (var area in _changed)
+        for (int i = 0; i < _changed.Count; i++)
         {
-            // The scissor counts its rows from the top, the areas theirs from the bottom.
-            device.ScissorRectangle =
-                new Xna.Rectangle((int)area.Min.X, (int)(size.Y - area.Max.Y), (int)area.Width, (int)area.Height);
+            var area = _changed[i];
+            device.ScissorRectangle = ChangedAreas.Scissor(area, size);
             quads.Erase(size, area);
             quads.Draw(list, scissored: true);
         }

@@ -54,22 +54,29 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         Flush(pictures.Tile(sprite), default);
     }
 
-    /// <summary>Leaves an area of the viewport, given in pixels, transparent and unmasked.</summary>
-    public void Erase(Vector2 viewport, Rect area)
+    /// <summary>Leaves an area of the viewport, given in pixels, unmasked and of one colour, transparent if none is given.</summary>
+    public void Erase(Vector2 viewport, Rect area, Color? color = null)
     {
         Begin(viewport, SamplerState.PointClamp, scissored: false);
         var white = pictures.Find(null, 1);
-        Add(new Corners(area), new Corners(Rect.Unit), white.Area, 0);
+        Add(new Corners(area), new Corners(Rect.Unit), white.Area, color?.Pack() ?? 0);
         Fill(white.Texture, BlendState.Opaque, _erase, _plain);
     }
 
-    /// <summary>Lays a picture of the viewport's own size over it, pixel for pixel.</summary>
-    public void Cover(Texture2D picture, BlendState blend)
+    /// <summary>Lays a picture over the whole viewport.</summary>
+    public void Cover(Texture2D picture, BlendState blend, SamplerState sampler, bool scissored = false)
     {
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        Begin(size, SamplerState.PointClamp, scissored: false);
-        var whole = new Rect(Vector2.Zero, size);
-        Add(new Corners(whole), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
+        Cover(picture, new Rect(Vector2.Zero, size), blend, sampler, scissored);
+    }
+
+    /// <summary>Lays a picture over an area of the viewport, given in pixels from the bottom left corner.</summary>
+    public void Cover(Texture2D picture, Rect area, BlendState blend, SamplerState sampler, bool scissored = false)
+    {
+        Begin(new Vector2(device.Viewport.Width, device.Viewport.Height), sampler, scissored);
+
+        // A texture's rows run from the top, the quads' points upwards.
+        Add(new Corners(area), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
         Fill(picture, blend, DepthStencilState.None, _plain);
     }
 

@@ -3,7 +3,11 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
-/// <summary>Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves.</summary>
+/// <summary>
+/// Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves. The room and the
+/// interface each keep a picture of their own, and the two are put together in a third, only where either has changed;
+/// the window then takes that one with a single opaque copy.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private static readonly Color Blank = Color.Hex(0xfbd0d9);
@@ -15,13 +19,16 @@ public sealed class Renderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly QuadRenderer _quads;
     private readonly InterfaceLayer _interface;
+    private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas);
+    private RenderTarget2D? _frame;
+    private (bool HasCamera, Color Background, int Generation) _composed;
 
     public Renderer(GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log)
     {
         (_device, _backdrop) = (device, backdrop);
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
-        _world = new WorldRenderer(device, _pictures);
         _quads = new QuadRenderer(device, _pictures);
+        _world = new WorldRenderer(device, _pictures, _quads);
         _interface = new InterfaceLayer(device, _pictures, _quads);
     }
 
@@ -32,27 +39,68 @@ public sealed class Renderer : IDisposable
         var (window, area) = (framing.Window, framing.Area);
         _pictures.Fit(framing.Scale);
         _interface.Update(list, area.Size);
-        _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.Clear(new Xna.Color((list.Camera?.Background ?? Blank).Pack()));
-
-        if (area.Size != window)
-            DrawBackdrop(framing);
-
-        _device.Viewport = ViewportOf(area);
         if (list.Camera is { } camera)
-            _world.Draw(list, camera);
+            _world.Update(list, camera, area.Size);
         else
             _world.Forget();
-        _interface.Draw();
+        Compose(list, area.Size);
+
+        _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
+        _device.RasterizerState = RasterizerState.CullNone;
+        if (area.Size != window)
+        {
+            _device.Clear(new Xna.Color(Blank.Pack()));
+            DrawBackdrop(framing);
+        }
+
+        _device.Viewport = ViewportOf(area);
+        _quads.Cover(_frame!, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     public void Dispose()
     {
+        _frame?.Dispose();
         _interface.Dispose();
         _quads.Dispose();
         _world.Dispose();
         _pictures.Dispose();
+    }
+
+    /// <summary>Puts the room and the interface together, where either of them has changed.</summary>
+    private void Compose(DrawList list, Vector2 size)
+    {
+        var background = list.Camera?.Background ?? Blank;
+        var composed = (list.Camera != null, background, _pictures.Generation);
+        _changed.Clear(new Rect(Vector2.Zero, size));
+        if (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y)
+        {
+            _frame?.Dispose();
+            _frame = new RenderTarget2D(_device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            _changed.AddWhole();
+        }
+
+        if (composed != _composed)
+            _changed.AddWhole();
+        _composed = composed;
+        _interface.Changed.CopyTo(_changed);
+        if (list.Camera != null)
+            _world.Changed.CopyTo(_changed);
+        if (_changed.Count == 0)
+            return;
+
+        _device.SetRenderTarget(_frame);
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            var part = _changed[i];
+            _device.ScissorRectangle = ChangedAreas.Scissor(part, size);
+            _quads.Erase(size, part, background);
+            if (list.Camera != null)
+                _world.Draw();
+            _interface.Draw();
+        }
+
+        _device.SetRenderTarget(null);
     }
 
     private static Viewport ViewportOf(Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Width, (int)area.Height);

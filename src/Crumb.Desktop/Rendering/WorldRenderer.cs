@@ -1,47 +1,95 @@
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
 /// <summary>
-/// Draws the meshes. They are placed and lit on the processor, which lets a whole room or all its guests go in one call,
-/// and the still ones only once.
+/// Draws the meshes, at twice the window's pixels each way, which smooths their edges as well as four samples a pixel
+/// would, and shrinks them into the window. What stands still is drawn once, into a picture of the room; each frame
+/// only the areas that moving meshes cover, or covered, are drawn again, onto that picture. Meshes are placed and lit on
+/// the processor, which lets a whole room or all its guests go in one call.
 /// </summary>
-internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures) : IDisposable
+internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
 {
+    private const int Supersampling = 2;
+    private const int MostAreas = 6;
+
+    // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
+    private const float Bleed = 2 * Supersampling;
+
     private readonly BasicEffect _effect = new(device) { VertexColorEnabled = true };
+    private readonly BasicEffect _far = new(device) { VertexColorEnabled = true };
     private readonly RasterizerState _culled = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private readonly DepthStencilState _farthest = new() { DepthBufferFunction = CompareFunction.Always };
     private readonly Dictionary<Kind, Batch> _batches = [];
-    private readonly List<MeshRenderer> _merged = [];
+    private readonly List<(MeshRenderer Mesh, Vector2 Offset)> _merged = [];
+    private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max)> _bounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
+    private readonly ChangedAreas _moved = new(MostAreas);
+    private readonly Batch _backPlane = new();
+    private RenderTarget2D? _room;
+    private RenderTarget2D? _scene;
+    private (Matrix4x4 Projection, Color Background, int Generation) _drawn;
+    private int _frame;
+    private Rect _placed;
 
-    public void Draw(DrawList list, Camera camera)
+    /// <summary>Draws the frame's meshes into the big picture, and leaves the device drawing into the window.</summary>
+    /// <param name="size">Of the game's screen, in pixels.</param>
+    public void Update(DrawList list, Camera camera, Vector2 size)
     {
-        Gather(list.Meshes, camera.Lighting);
+        bool sameRoom = Gather(list.Meshes, camera.Lighting);
+        var projection = Projection(list, camera, size, out var pixels);
+        if (_scene is null || _scene.Width != pixels.X || _scene.Height != pixels.Y)
+        {
+            _room?.Dispose();
+            _scene?.Dispose();
+            _room = Target(pixels);
+            _scene = Target(pixels);
+            sameRoom = false;
+        }
 
-        var view = device.Viewport.Bounds;
-        view.Height -= (int)(camera.VisibleFrom / list.ScreenSize.Y * view.Height);
-        device.ScissorRectangle = view;
-        device.RasterizerState = _culled;
+        var drawn = (projection, camera.Background, pictures.Generation);
+        sameRoom &= drawn == _drawn;
+        _drawn = drawn;
+        _effect.Projection = projection;
         device.SamplerStates[0] = SamplerState.LinearWrap;
-        _effect.Projection = camera.ViewProjection(list.ScreenSize);
+        device.SetRenderTarget(_room);
+        if (!sameRoom)
+            DrawRoom(camera.Background);
 
-        // What moves stands in front of the room, so drawing it first saves shading the room behind it.
-        Draw(translucent: false, still: false);
-        Draw(translucent: false, still: true);
-        Draw(translucent: true, still: true);
-        Draw(translucent: true, still: false);
+        FindMoved(list.Meshes, projection, pixels, sameRoom);
+        device.SetRenderTarget(_scene);
+        for (int i = 0; i < _moved.Count; i++)
+            DrawMoving(_moved[i], pixels);
+        device.SetRenderTarget(null);
+
+        var shrunk = pixels / Supersampling;
+        _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);
+        Changed.Clear(new Rect(Vector2.Zero, size));
+        _moved.CopyTo(Changed, 1f / Supersampling, _placed.Min, bleed: 1);
     }
 
-    /// <summary>Lets go of the last room.</summary>
+    /// <summary>Where the picture changed in the last update, in the viewport's pixels from its bottom left corner.</summary>
+    public ChangedAreas Changed { get; } = new(MostAreas);
+
+    /// <summary>Shrinks the big picture into the scissored part of the top of the viewport.</summary>
+    public void Draw() => quads.Cover(_scene!, _placed, BlendState.Opaque, SamplerState.LinearClamp, scissored: true);
+
+    /// <summary>Lets go of the last room and its pictures.</summary>
     public void Forget()
     {
-        _merged.Clear();
-        _batches.Clear();
+        ForgetMeshes();
+        _room?.Dispose();
+        _scene?.Dispose();
+        (_room, _scene, _drawn) = (null, null, default);
     }
 
     public void Dispose()
     {
-        _effect.Dispose();
-        _culled.Dispose();
+        GraphicsResource?[] resources = [_effect, _far, _culled, _scissored, _noColor, _farthest, _room, _scene];
+        Array.ForEach(resources, resource => resource?.Dispose());
     }
 
     private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch)
@@ -63,14 +111,30 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    // A texture may scroll, and that moves the vertices' texture coordinates.
-    private static bool IsStill(MeshRenderer mesh) => mesh.IsStill && mesh.Material.Texture is null;
+    /// <summary>The camera's view of the part of the screen above the interface, and the big picture's size for it.</summary>
+    private static Matrix4x4 Projection(DrawList list, Camera camera, Vector2 size, out Vector2 pixels)
+    {
+        int hidden = (int)(camera.VisibleFrom / list.ScreenSize.Y * size.Y);
+        pixels = new Vector2(size.X, Math.Max(1, size.Y - hidden)) * Supersampling;
 
-    private void Gather(List<MeshRenderer> meshes, Lighting lighting)
+        // From the -1 to 1 of the whole screen's height to that of the part that is seen.
+        float seen = 1 - hidden / size.Y;
+        return camera.ViewProjection(list.ScreenSize)
+            * Matrix4x4.CreateScale(1, 1 / seen, 1) * Matrix4x4.CreateTranslation(0, 1 - 1 / seen, 0);
+    }
+
+    private static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
+        (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
+
+    private RenderTarget2D Target(Vector2 pixels) => new(device, (int)pixels.X, (int)pixels.Y, false,
+        SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+
+    /// <summary>Whether the still meshes are those of the last frame, unchanged.</summary>
+    private bool Gather(List<MeshRenderer> meshes, Lighting lighting)
     {
         bool sameRoom = HasSameStillMeshes(meshes);
         if (!sameRoom)
-            Forget();
+            ForgetMeshes();
         foreach (var (kind, batch) in _batches)
         {
             if (!kind.IsStill)
@@ -79,16 +143,26 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
         foreach (var mesh in meshes)
         {
-            var kind = new Kind(mesh.Material.Texture, mesh.Material.IsTranslucent, IsStill(mesh));
+            var kind = new Kind(mesh.Material.Texture, mesh.Material.IsTranslucent, mesh.IsStill);
             if (kind.IsStill && sameRoom)
                 continue;
 
             if (kind.IsStill)
-                _merged.Add(mesh);
+                _merged.Add((mesh, mesh.Material.TextureOffset));
             if (!_batches.TryGetValue(kind, out var batch))
                 _batches[kind] = batch = new Batch();
             Place(mesh, lighting, batch);
         }
+
+        return sameRoom;
+    }
+
+    private void ForgetMeshes()
+    {
+        _poses.Clear();
+        _merged.Clear();
+        _batches.Clear();
+        _bounds.Clear();
     }
 
     private bool HasSameStillMeshes(List<MeshRenderer> meshes)
@@ -96,28 +170,163 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         int matched = 0;
         foreach (var mesh in meshes)
         {
-            if (IsStill(mesh) && (matched == _merged.Count || _merged[matched++] != mesh))
+            if (!mesh.IsStill)
+                continue;
+            if (matched == _merged.Count || _merged[matched].Mesh != mesh
+                || _merged[matched].Offset != mesh.Material.TextureOffset)
                 return false;
+            matched++;
         }
 
         return matched == _merged.Count;
     }
 
-    private void Draw(bool translucent, bool still)
+    /// <summary>The areas of the big picture where a moving mesh has moved, or changed, or gone, since the last frame.</summary>
+    private void FindMoved(List<MeshRenderer> meshes, Matrix4x4 projection, Vector2 pixels, bool sameRoom)
     {
-        device.BlendState = translucent ? BlendState.AlphaBlend : BlendState.Opaque;
+        _frame++;
+        _moved.Clear(new Rect(Vector2.Zero, pixels));
+        if (!sameRoom)
+            _moved.AddWhole();
+        foreach (var mesh in meshes)
+        {
+            if (mesh.IsStill)
+                continue;
+
+            if (!_poses.TryGetValue(mesh, out var pose))
+                _poses[mesh] = pose = new Pose(mesh.BlendWeights.Length);
+            pose.Seen = _frame;
+            if (!sameRoom || pose.Update(mesh))
+            {
+                _moved.Add(pose.Area);
+                pose.Area = Covered(mesh, projection, pixels);
+                _moved.Add(pose.Area);
+            }
+        }
+
+        foreach (var (mesh, pose) in _poses)
+        {
+            if (pose.Seen != _frame && _poses.Remove(mesh))
+                _moved.Add(pose.Area);
+        }
+    }
+
+    /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
+    private Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels)
+    {
+        var (min, max) = BoundsOf(renderer.Mesh);
+        var transform = renderer.Node.WorldMatrix * projection;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var clip = Vector4.Transform(point, transform);
+            if (clip.W <= Camera.Near / 2)
+                return new Rect(Vector2.Zero, pixels);
+
+            var pixel = ToPixels(clip, pixels);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        return Rect.Between(low - new Vector2(Bleed), high + new Vector2(Bleed));
+    }
+
+    private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
+    {
+        if (_bounds.TryGetValue(mesh, out var bounds))
+            return bounds;
+
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        foreach (var shape in mesh.BlendShapes)
+        {
+            foreach (var position in shape)
+                (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        }
+
+        return _bounds[mesh] = (min, max);
+    }
+
+    private void DrawRoom(Color background)
+    {
+        device.Clear(new Xna.Color(background.Pack()));
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, _room!.Width, _room.Height);
+        Draw(translucent: false, still: true);
+        Draw(translucent: true, still: true);
+    }
+
+    /// <summary>Lays the room's picture into the area, gives it back the room's depth, and draws what moves over it.</summary>
+    private void DrawMoving(Rect area, Vector2 pixels)
+    {
+        device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
+        quads.Cover(_room!, BlendState.Opaque, SamplerState.PointClamp, scissored: true);
+        DrawBackPlane();
+        _effect.Projection = _drawn.Projection;
+        Draw(translucent: false, still: true, depthOnly: true);
+        Draw(translucent: false, still: false);
+        Draw(translucent: true, still: false);
+    }
+
+    /// <summary>Sets the depth of the scissored area to the farthest, without a clear, which would take the whole picture.</summary>
+    private void DrawBackPlane()
+    {
+        if (_backPlane.IsEmpty)
+        {
+            var plane = _backPlane.Add(4, [0, 1, 2, 0, 2, 3]);
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var point = new Vector3(corner is 0 or 3 ? -1 : 1, corner < 2 ? -1 : 1, 0.9999f);
+                plane[corner] = Batch.Vertex(point, uint.MaxValue, Vector2.Zero);
+            }
+        }
+
+        device.RasterizerState = _scissored;
+        device.BlendState = _noColor;
+        device.DepthStencilState = _farthest;
+        _far.CurrentTechnique.Passes[0].Apply();
+        _backPlane.Draw(device);
+    }
+
+    private void Draw(bool translucent, bool still, bool depthOnly = false)
+    {
+        device.RasterizerState = _culled;
+        device.SamplerStates[0] = SamplerState.LinearWrap;
+        device.BlendState = depthOnly ? _noColor : translucent ? BlendState.AlphaBlend : BlendState.Opaque;
         device.DepthStencilState = translucent ? DepthStencilState.DepthRead : DepthStencilState.Default;
         foreach (var (kind, batch) in _batches)
         {
             if (kind.IsTranslucent != translucent || kind.IsStill != still || batch.IsEmpty)
                 continue;
 
-            _effect.TextureEnabled = kind.Texture != null;
-            _effect.Texture = kind.Texture is null ? null : pictures.Tile(kind.Texture);
+            _effect.TextureEnabled = kind.Texture != null && !depthOnly;
+            _effect.Texture = kind.Texture is null || depthOnly ? null : pictures.Tile(kind.Texture);
             _effect.CurrentTechnique.Passes[0].Apply();
             batch.Draw(device);
         }
     }
 
     private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill);
+
+    /// <summary>What a moving mesh looked like when it was last drawn, and where.</summary>
+    private sealed class Pose(int shapes)
+    {
+        private readonly float[] _weights = new float[shapes];
+        private (Matrix4x4 World, Color Color, Sprite? Texture, Vector2 Offset) _look;
+
+        public Rect Area { get; set; }
+
+        public int Seen { get; set; }
+
+        /// <summary>Whether the mesh looks different now.</summary>
+        public bool Update(MeshRenderer mesh)
+        {
+            var material = mesh.Material;
+            var look = (mesh.Node.WorldMatrix, material.Color, material.Texture, material.TextureOffset);
+            bool changed = look != _look || !mesh.BlendWeights.AsSpan().SequenceEqual(_weights);
+            _look = look;
+            mesh.BlendWeights.CopyTo(_weights, 0);
+            return changed;
+        }
+    }
 }

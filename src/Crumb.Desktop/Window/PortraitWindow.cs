@@ -9,7 +9,6 @@ namespace Crumb.Desktop;
 public abstract class PortraitWindow : Xna.Game
 {
     private const float ShareOfDesktop = 0.85f;
-    private const int Samples = 4;
 
     // Where the driver doesn't wait for the display, this keeps the loop from eating a whole core.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
@@ -24,11 +23,11 @@ public abstract class PortraitWindow : Xna.Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = (int)MathF.Round(height * Screen.Width / Screen.MinHeight),
             PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            PreferMultiSampling = true,
+
+            // The renderer draws its layers into textures of its own, and smooths them there, at a cost it chooses.
+            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferMultiSampling = false,
         };
-        graphics.PreparingDeviceSettings += (_, e) =>
-            e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
 
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
