@@ -18,12 +18,17 @@ public class CafeWindow : PortraitWindow
     private Scene? _scene;
     private Renderer _renderer = null!;
     private Speakers _speakers = null!;
+    private HeldAudio _audio = null!;
+    private Task<Bitmap>? _icon;
     private Foreground? _foreground;
 
     public CafeWindow(
         Host host, LocalServices services, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
     {
         (_host, _services, _catalog, _firstScene, _rasterizer, _quit) = (host, services, catalog, firstScene, rasterizer, quit);
+
+        // The window can show without its icon for the moment that this takes.
+        _icon = Task.Run(() => rasterizer.Draw(Icon, 128, 128));
     }
 
     public static VectorSprite Icon => Pictures.Get("title/icon");
@@ -51,11 +56,11 @@ public class CafeWindow : PortraitWindow
     {
         base.Initialize();
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 180, 320);
-        Sdl.SetIcon(Window.Handle, _rasterizer.Draw(Icon, 128, 128));
         _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log);
         _speakers = new Speakers(_host.Log);
+        _audio = new HeldAudio(_speakers);
         _foreground = _services.Foreground;
-        _foreground.Start(_host with { Audio = _speakers, Pictures = _renderer.Pictures }, _catalog, _firstScene);
+        _foreground.Start(_host with { Audio = _audio, Pictures = _renderer.Pictures }, _catalog, _firstScene);
     }
 
     protected override void Update(Xna.GameTime time)
@@ -63,6 +68,12 @@ public class CafeWindow : PortraitWindow
         var foreground = _foreground!;
         if (Scenes.Active != _scene)
             SettleIn();
+        if (_icon is { IsCompleted: true })
+        {
+            if (_icon.IsCompletedSuccessfully)
+                Sdl.SetIcon(Window.Handle, _icon.Result);
+            _icon = null;
+        }
 
         foreground.ScreenHeight = Framing.ScreenSize.Y;
         _events.Deliver(foreground.Front, Framing, PixelsPerUnit);
@@ -114,6 +125,8 @@ public class CafeWindow : PortraitWindow
     {
         if (_scene?.Name == GameContent.BootScene)
             WarmUp.Begin();
+        if (Scenes.Active?.Name != GameContent.BootScene)
+            _audio.Release();
         _scene = Scenes.Active;
         SpareMemory.GiveBack();
     }
