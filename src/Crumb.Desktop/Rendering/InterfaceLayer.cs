@@ -10,7 +10,7 @@ namespace Crumb.Desktop;
 internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
 {
     // Beyond this many separate areas, one around them all costs less than drawing every quad once for each.
-    public const int MostAreas = 4;
+    public const int MostAreas = 12;
 
     // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
     private const float Bleed = 2;
@@ -24,7 +24,7 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     /// <summary>Where the texture changed in the last update.</summary>
     public ChangedAreas Changed => _changed;
 
-    /// <summary>Brings the texture up to date with the list. It leaves the device drawing into the window.</summary>
+    /// <summary>Brings the texture up to date with the list. It may leave the device drawing into it.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Vector2 size)
     {
@@ -102,7 +102,5 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             quads.Erase(size, area);
             quads.Draw(list, scissored: true);
         }
-
-        device.SetRenderTarget(null);
     }
 }

@@ -45,6 +45,7 @@ public sealed class Renderer : IDisposable
             _world.Forget();
         Compose(list, area.Size);
 
+        _device.SetRenderTarget(null);
         _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
         _device.RasterizerState = RasterizerState.CullNone;
         if (area.Size != window)
@@ -99,8 +100,6 @@ public sealed class Renderer : IDisposable
                 _world.Draw();
             _interface.Draw();
         }
-
-        _device.SetRenderTarget(null);
     }
 
     private static Viewport ViewportOf(Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Width, (int)area.Height);

@@ -12,7 +12,7 @@ namespace Crumb.Desktop;
 internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
 {
     private const int Supersampling = 2;
-    private const int MostAreas = 6;
+    private const int MostAreas = 8;
 
     // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
     private const float Bleed = 2 * Supersampling;
@@ -35,7 +35,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private int _frame;
     private Rect _placed;
 
-    /// <summary>Draws the frame's meshes into the big picture, and leaves the device drawing into the window.</summary>
+    /// <summary>Draws the frame's meshes into the big picture, and leaves the device drawing into it.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Camera camera, Vector2 size)
     {
@@ -55,15 +55,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _drawn = drawn;
         _effect.Projection = projection;
         device.SamplerStates[0] = SamplerState.LinearWrap;
-        device.SetRenderTarget(_room);
         if (!sameRoom)
             DrawRoom(camera.Background);
 
         FindMoved(list.Meshes, projection, pixels, sameRoom);
-        device.SetRenderTarget(_scene);
+        if (_moved.Count > 0)
+            device.SetRenderTarget(_scene);
         for (int i = 0; i < _moved.Count; i++)
             DrawMoving(_moved[i], pixels);
-        device.SetRenderTarget(null);
 
         var shrunk = pixels / Supersampling;
         _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);
@@ -250,6 +249,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
     private void DrawRoom(Color background)
     {
+        device.SetRenderTarget(_room);
         device.Clear(new Xna.Color(background.Pack()));
         device.ScissorRectangle = new Xna.Rectangle(0, 0, _room!.Width, _room.Height);
         Draw(translucent: false, still: true);

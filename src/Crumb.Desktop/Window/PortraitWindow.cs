@@ -29,6 +29,10 @@ public abstract class PortraitWindow : Xna.Game
             PreferMultiSampling = false,
         };
 
+        // Otherwise each switch back to the window would clear it, and the renderer covers all of it anyway.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
