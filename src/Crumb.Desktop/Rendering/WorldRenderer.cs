@@ -27,6 +27,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly List<(MeshRenderer Mesh, Vector2 Offset)> _merged = [];
     private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max)> _bounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
+
+    // A guest's emote comes and goes in an idle café, and a frame in which nothing is done allocates nothing.
+    private readonly Stack<Pose> _sparePoses = [];
     private readonly ChangedAreas _moved = new(MostAreas);
     private readonly Batch _backPlane = new();
     private RenderTarget2D? _room;
@@ -158,6 +161,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
     private void ForgetMeshes()
     {
+        foreach (var pose in _poses.Values)
+            _sparePoses.Push(pose);
         _poses.Clear();
         _merged.Clear();
         _batches.Clear();
@@ -193,7 +198,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 continue;
 
             if (!_poses.TryGetValue(mesh, out var pose))
-                _poses[mesh] = pose = new Pose(mesh.BlendWeights.Length);
+                _poses[mesh] = pose = _sparePoses.TryPop(out var spare) ? spare.Reset() : new Pose();
             pose.Seen = _frame;
             if (!sameRoom || pose.Update(mesh))
             {
@@ -206,7 +211,10 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         foreach (var (mesh, pose) in _poses)
         {
             if (pose.Seen != _frame && _poses.Remove(mesh))
+            {
                 _moved.Add(pose.Area);
+                _sparePoses.Push(pose);
+            }
         }
     }
 
@@ -309,23 +317,32 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill);
 
     /// <summary>What a moving mesh looked like when it was last drawn, and where.</summary>
-    private sealed class Pose(int shapes)
+    private sealed class Pose
     {
-        private readonly float[] _weights = new float[shapes];
-        private (Matrix4x4 World, Color Color, Sprite? Texture, Vector2 Offset) _look;
+        private float[] _weights = [];
+        private (Matrix4x4 World, Color Color, Sprite? Texture, Vector2 Offset)? _look;
 
         public Rect Area { get; set; }
 
         public int Seen { get; set; }
 
+        public Pose Reset()
+        {
+            (_look, Area) = (null, default);
+            return this;
+        }
+
         /// <summary>Whether the mesh looks different now.</summary>
         public bool Update(MeshRenderer mesh)
         {
-            var material = mesh.Material;
+            var (material, weights) = (mesh.Material, mesh.BlendWeights);
             var look = (mesh.Node.WorldMatrix, material.Color, material.Texture, material.TextureOffset);
-            bool changed = look != _look || !mesh.BlendWeights.AsSpan().SequenceEqual(_weights);
+            if (weights.Length > _weights.Length)
+                (_weights, _look) = (new float[weights.Length], null);
+
+            bool changed = look != _look || !weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length));
             _look = look;
-            mesh.BlendWeights.CopyTo(_weights, 0);
+            weights.CopyTo(_weights, 0);
             return changed;
         }
     }
