@@ -48,8 +48,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         {
             _room?.Dispose();
             _scene?.Dispose();
-            _room = Target(pixels);
-            _scene = Target(pixels);
+            _room = Target(pixels, DepthFormat.None);
+            _scene = Target(pixels, DepthFormat.Depth24);
             sameRoom = false;
         }
 
@@ -128,8 +128,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
         (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
 
-    private RenderTarget2D Target(Vector2 pixels) => new(device, (int)pixels.X, (int)pixels.Y, false,
-        SurfaceFormat.Color, DepthFormat.Depth24, 0, RenderTargetUsage.PreserveContents);
+    private RenderTarget2D Target(Vector2 pixels, DepthFormat depth) => new(device, (int)pixels.X, (int)pixels.Y, false,
+        SurfaceFormat.Color, depth, 0, RenderTargetUsage.PreserveContents);
 
     /// <summary>Whether the still meshes are those of the last frame, unchanged.</summary>
     private bool Gather(List<MeshRenderer> meshes, Lighting lighting)
@@ -255,13 +255,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         return _bounds[mesh] = (min, max);
     }
 
+    /// <summary>Draws the still meshes where there is a depth buffer, and keeps a copy of their colours, which need none.</summary>
     private void DrawRoom(Color background)
     {
-        device.SetRenderTarget(_room);
+        device.SetRenderTarget(_scene);
         device.Clear(new Xna.Color(background.Pack()));
-        device.ScissorRectangle = new Xna.Rectangle(0, 0, _room!.Width, _room.Height);
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, _scene!.Width, _scene.Height);
         Draw(translucent: false, still: true);
         Draw(translucent: true, still: true);
+        device.SetRenderTarget(_room);
+        quads.Cover(_scene, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     /// <summary>Lays the room's picture into the area, gives it back the room's depth, and draws what moves over it.</summary>
