@@ -4,7 +4,7 @@ namespace Crumb.Desktop;
 /// Holds back the synthesis of sounds until the first screen is up: the music alone takes a core for a while, and the
 /// pictures that the player is waiting for need every core. A sound played meanwhile starts once it is let through.
 /// </summary>
-internal sealed class HeldAudio(IAudioOutput output) : IAudioOutput
+public sealed class HeldAudio(IAudioOutput output) : IAudioOutput
 {
     private List<AudioClip>? _prepared = [];
     private List<HeldVoice>? _played = [];
