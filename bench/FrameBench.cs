@@ -148,7 +148,7 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             DataManager.Required.SaveAllData();
             double call = Clocks.ThreadMilliseconds - thread;
             yield return true;
-            double share = call + _window.LastFrame.MainThread;
+            double share = call + _window.LastFrame.Update;
             while (!Array.TrueForAll(files, file => File.GetLastWriteTimeUtc(file) > written[Array.IndexOf(files, file)]))
             {
                 if (FrameClock.Now - start > 5000)
@@ -174,7 +174,7 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             1000 / visit.Idle.Concat(visit.Play).Percentile(95, frame => frame.Whole)));
         table.Row("main thread to the present, median", "ms",
             _visits.Select(visit => visit.Idle.Median(frame => frame.MainThread)), floor.MainThread);
-        table.Row("processor a frame, all threads, median", "ms",
+        table.Row("processor a frame, all threads", "ms",
             _visits.Select(visit => visit.Idle.Median(frame => frame.Process)), floor.Process);
         table.Row("cores busy, idle", "", _visits.Select(visit => visit.IdleCores), floor.Cores);
         table.AtMost("cores busy idle / the floor's", "x", _visits.Select(visit => visit.IdleCores / floor.Cores), 2);

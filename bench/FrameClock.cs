@@ -9,7 +9,9 @@ namespace Crumb.Bench;
 /// <param name="Presented">When the picture went to the display, in milliseconds of the stopwatch.</param>
 /// <param name="Bytes">Allocated on all threads, less what the benchmark's own script allocated.</param>
 /// <param name="Process">Processor milliseconds that all the process's threads spent since the last present.</param>
-internal readonly record struct FrameCost(double Whole, double MainThread, double Presented, long Bytes, double Process);
+/// <param name="Update">Processor milliseconds that the main thread spent on the update, before any drawing.</param>
+internal readonly record struct FrameCost(
+    double Whole, double MainThread, double Presented, long Bytes, double Process, double Update);
 
 /// <summary>Times the frames of a window, from the start of its update to its present, the same way for the game and the floor.</summary>
 internal sealed unsafe class FrameClock
@@ -20,6 +22,7 @@ internal sealed unsafe class FrameClock
     private long _allocated;
     private long _excluded;
     private double _process;
+    private double _update;
 
     public FrameCost Last { get; private set; }
 
@@ -48,6 +51,9 @@ internal sealed unsafe class FrameClock
         _thread = Clocks.ThreadMilliseconds;
     }
 
+    /// <summary>Called when the update is done, and the drawing is about to begin.</summary>
+    public void Updated() => _update = Clocks.ThreadMilliseconds - _thread;
+
     /// <summary>Called straight after the present.</summary>
     public void Presented()
     {
@@ -57,7 +63,7 @@ internal sealed unsafe class FrameClock
         double whole = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         double process = Clocks.ProcessMilliseconds;
-        Last = new FrameCost(whole, thread, presented, allocated - _allocated - _excluded, process - _process);
+        Last = new FrameCost(whole, thread, presented, allocated - _allocated - _excluded, process - _process, _update);
         (_allocated, _excluded, _process) = (allocated, 0, process);
     }
 }

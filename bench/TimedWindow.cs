@@ -32,6 +32,7 @@ internal sealed class TimedWindow(Host host, LocalServices services)
             Exit();
         _clock.Begin();
         base.Update(time);
+        _clock.Updated();
     }
 
     protected override void Render(DrawList list)
