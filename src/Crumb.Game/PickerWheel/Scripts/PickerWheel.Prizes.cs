@@ -41,7 +41,7 @@ public sealed partial class PickerWheel
         if (!Popup.spinButtonRewarded.Interactable || rewardedSpinCount < 1 || !AdManager.Required.CanShowRewardedAd)
             return;
 
-        AdManager.Required.ShowRewardedAd(MainSpin);
+        AdManager.Required.ShowRewardedAd(this, MainSpin, ifGone: GiveSpinBack);
         StoreSpinCount(rewardedSpinCount - 1);
         RewardedSpinTaken.Invoke();
     }
@@ -51,6 +51,14 @@ public sealed partial class PickerWheel
     {
         if (rewardedSpinCount != RewardedSpins)
             StoreSpinCount(RewardedSpins);
+    }
+
+    /// <summary>For an ad that was watched after its wheel had gone: the spin it paid for waits on the next wheel.</summary>
+    public static void GiveSpinBack()
+    {
+        Preferences.SetInt(SpinCountKey, Math.Min(RewardedSpins, Preferences.GetInt(SpinCountKey, RewardedSpins) + 1));
+        foreach (var wheel in Scenes.FindAll<PickerWheel>(includeInactive: true))
+            wheel.Checker();
     }
 
     /// <summary>Reads the stored number of rewarded spins and shows it.</summary>

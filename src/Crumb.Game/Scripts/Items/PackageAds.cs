@@ -19,7 +19,7 @@ public sealed class PackageAds : AdGiftBox, IPressHandler
         SoundManager.Required.Play("OpenGiftboxSfx");
         Offer(() =>
         {
-            AdManager.Required.ShowRewardedAd(RewardedSuccess);
+            AdManager.Required.ShowRewardedAd(this, RewardedSuccess);
             Analytics.Send("Rewarded", "RewardedPackageClicked", 1);
         });
     }

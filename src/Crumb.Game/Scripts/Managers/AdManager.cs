@@ -27,6 +27,18 @@ public sealed class AdManager : PersistentSingleton<AdManager>
         });
     }
 
+    /// <summary>
+    /// For a reward that belongs to something in the scene. The reward comes in a later frame, and a scene load may have
+    /// taken the owner away by then, or be about to: then <paramref name="ifGone"/> runs in place of the reward.
+    /// </summary>
+    public void ShowRewardedAd(SceneObject owner, Action onSuccess, Action? ifGone = null) => ShowRewardedAd(() =>
+    {
+        if (owner.Exists() && !Scenes.IsBusy)
+            onSuccess();
+        else
+            ifGone?.Invoke();
+    });
+
     public void RequestRewardedAd()
     {
         _rewardedAd?.Destroy();

@@ -93,7 +93,10 @@ public sealed class StoreItem : Component
             Sell(cell);
     }
 
-    /// <summary>Shows the advertisement. Nothing changes unless it is watched to the end.</summary>
+    /// <summary>
+    /// Shows the advertisement. Nothing changes unless it is watched to the end, and while the café is still there: else the
+    /// offer stays for next time.
+    /// </summary>
     public void Request()
     {
         if (Board.GetEmptyTile() is not { } cell)
@@ -101,7 +104,7 @@ public sealed class StoreItem : Component
         else if (!Services.Get<IReachability>().IsOnline)
             FeedbackMessage.Refuse(Bubbles.noInternet, Node);
         else
-            AdManager.Required.ShowRewardedAd(() => BuyRewarded(cell));
+            AdManager.Required.ShowRewardedAd(this, () => BuyRewarded(cell));
     }
 
     public void BuyRewarded(Node cell)
