@@ -115,6 +115,24 @@ public class LevelFlowTests
         Assert.Contains("TileItemCount TileStatus=3", game.WaitForScene("Level_2").Events);
     }
 
+    /// <summary>Two presses that reach the button before its scene has gone, as two fingers in one frame can.</summary>
+    [Theory]
+    [InlineData("Back", "HomeButton HomeOpened=1", "Home")]
+    [InlineData("Play", "Play PlayMainButton=1", null)]
+    public void AButtonThatLeavesActsOncePerScene(string button, string reported, string? next)
+    {
+        next ??= Cafe.All[0].SceneName;
+        using var game = button == "Back" ? TestGame.InLevel(2) : TestGame.AtHome().SkipTutorials();
+        int loads = game.Log[LogLevel.Info].Length;
+        Action press = button == "Back" ? game.Hud.OnClickBackToHome : () => game.Map.Play("button");
+        press();
+        press();
+        game.WaitForScene(next).Wait(1);
+
+        Assert.Single(game.Events, reported);
+        Assert.Single(game.Log[LogLevel.Info].Skip(loads), line => line.StartsWith("Scene "));
+    }
+
     private static CompleteCanvas Complete(TestGame game) => game.Find<CompleteCanvas>();
 
     /// <summary>A player who has just pressed Continue on the level's last dessert.</summary>

@@ -6,7 +6,7 @@ public sealed class LevelManager : Component
 {
     public void NextLevel()
     {
-        StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine("Level_2"));
-        ItemHolder.Required.CheckTilesForAnalytics();
+        if (GameSceneManager.Leave(this, "Level_2"))
+            ItemHolder.Required.CheckTilesForAnalytics();
     }
 }

@@ -7,6 +7,30 @@ namespace Core.Managers;
 /// </summary>
 public static class GameSceneManager
 {
+    /// <summary>The scene that a button has begun to leave.</summary>
+    private static readonly PerRun<Scene?> Left = new();
+
+    /// <summary>A button has begun to leave the active scene, and the scene is still here.</summary>
+    public static bool IsLeaving => Left.Value is { } scene && scene == Scenes.Active;
+
+    /// <summary>
+    /// What every button that saves and goes elsewhere does: the first press runs <paramref name="before"/> and starts the
+    /// load, and every such press after it does nothing until the scene has gone. A double tap is one press.
+    /// </summary>
+    /// <returns>This press is the one that leaves.</returns>
+    public static bool Leave(Component host, string sceneName, Action? before = null)
+    {
+        if (IsLeaving)
+            return false;
+
+        before?.Invoke();
+        host.StartRoutine(LoadSceneAsyncCoroutine(sceneName));
+
+        // A load that the engine refused leaves the buttons free.
+        Left.Value = Scenes.IsBusy ? Scenes.Active : null;
+        return Left.Value != null;
+    }
+
     public static IEnumerator<Wait> LoadSceneAsyncCoroutine(
         string sceneName, LoadMode loadMode = LoadMode.Single,
         Action<float>? onProgressChanged = null, Action? onCompleted = null) =>

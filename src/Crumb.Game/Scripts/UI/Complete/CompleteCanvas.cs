@@ -16,8 +16,6 @@ public sealed class CompleteCanvas : CanvasBase
     public Node? unlockedTextGO;
     public Node? coinParticle;
 
-    private bool _isLeaving;
-
     /// <summary>Each level pays once.</summary>
     public static bool IsRewardCollected => Data.Level.CurrentEntry() is { isRewarded: true };
 
@@ -39,16 +37,15 @@ public sealed class CompleteCanvas : CanvasBase
 
     public void OnClickNextLevel()
     {
-        if (_isLeaving)
-            return;
-
-        _isLeaving = true;
-        Data.SaveAllData();
         bool isOwed = !IsRewardCollected;
-        Data.Level.CurrentEntry()?.isRewarded = true;
-        int reached = Data.Level.UnlockNextLevel().levelIndex;
-        StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine("Home"));
-        if (!isOwed || reached < 1 || reached >= Rewards.Count)
+        int reached = 0;
+        bool isLeaving = GameSceneManager.Leave(this, "Home", before: () =>
+        {
+            Data.SaveAllData();
+            Data.Level.CurrentEntry()?.isRewarded = true;
+            reached = Data.Level.UnlockNextLevel().levelIndex;
+        });
+        if (!isLeaving || !isOwed || reached < 1 || reached >= Rewards.Count)
             return;
 
         Data.Money.addedMoney = Rewards[reached - 1];

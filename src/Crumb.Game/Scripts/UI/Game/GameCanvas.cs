@@ -59,13 +59,12 @@ public sealed class GameCanvas : CanvasBase
 
     public void UpdateAnimation() { }
 
-    public void OnClickBackToHome()
+    public void OnClickBackToHome() => GameSceneManager.Leave(this, "Home", before: () =>
     {
         Analytics.Send("HomeButton", "HomeOpened", 1);
         DataManager.Required.SaveAllData();
         SoundManager.Required.Play("PanelCloseSfx");
-        StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine("Home"));
-    }
+    });
 
     protected override void OnStart() => UpdateCanvas();
 }

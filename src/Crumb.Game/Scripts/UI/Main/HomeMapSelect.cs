@@ -1,3 +1,4 @@
+using Core.Managers;
 using UI.Main;
 
 /// <summary>A level map on a plain scroll view: the entry nearest the middle is selected, and is centred on release.</summary>
@@ -23,6 +24,9 @@ public sealed class HomeMapSelect : LevelMap<HomeMapSelect>
 
     public override void Play(string type)
     {
+        if (GameSceneManager.IsLeaving)
+            return;
+
         ReportPlay(type);
         if (Shown.IsPlayable)
             Shown.Enter();

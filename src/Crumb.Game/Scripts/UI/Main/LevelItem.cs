@@ -38,11 +38,8 @@ public sealed class LevelItem : Component
     public Node LockOverlay => lockImage.Node;
 
     /// <summary>Loads the level's scene and makes it the current level.</summary>
-    public void Enter()
-    {
-        StartRoutine(GameSceneManager.LoadSceneAsyncCoroutine(SceneName));
-        DataManager.Required.levelModel.ChangeLevel(Math.Max(1, LevelId));
-    }
+    public void Enter() =>
+        GameSceneManager.Leave(this, SceneName, before: () => DataManager.Required.levelModel.ChangeLevel(Math.Max(1, LevelId)));
 
     protected override void OnFrame()
     {

@@ -1,3 +1,4 @@
+using Core.Managers;
 using UI.Main;
 
 /// <summary>The home screen's level map, which snaps from café to café.</summary>
@@ -19,6 +20,9 @@ public sealed class MapSelect : LevelMap<MapSelect>
 
     public override void Play(string type)
     {
+        if (GameSceneManager.IsLeaving)
+            return;
+
         DataManager.Required.SaveAllData();
         ReportPlay(type);
         SoundManager.Required.Play("PanelOpenSfx");
