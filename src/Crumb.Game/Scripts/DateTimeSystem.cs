@@ -22,6 +22,14 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     {
         // A time that can't be read, say after a change of language, counts as none: else the refill would never come.
         bool isStored = DateTime.TryParse(Preferences.GetString(LastPressKey), out var lastPress);
+
+        // A press in the future comes from a clock that was ahead and has been put right: it counts as one made now.
+        if (isStored && lastPress > Clock.Now)
+        {
+            OnButtonPress();
+            lastPress = Clock.Now;
+        }
+
         is2HoursPassed = !isStored || (Clock.Now - lastPress).TotalHours >= CooldownTimeHours;
         if (is2HoursPassed)
             SpinWheelManager.Instance?.Passed2Hours();

@@ -159,6 +159,20 @@ public class WheelTests
     }
 
     [Fact]
+    public void APressStoredByAClockThatWasAheadCountsAsMadeWhenTheClockIsPutRight()
+    {
+        using var game = TestGame.AtHome();
+        Preferences.SetInt("rewardedSpinCount", 0);
+        Preferences.SetString("LastPressTime", (game.Calendar.Now + TimeSpan.FromDays(3 * 365)).ToString());
+        game.Wait(11);
+        Assert.Equal("0/3", game.OpenWheel().FreeSpinsShown);
+
+        game.Calendar.Now += TimeSpan.FromHours(2);
+        game.Wait(11);
+        Assert.Equal("3/3", game.FreeSpinsShown);
+    }
+
+    [Fact]
     public void TheNudgeWhirlsTheIconForThreeSecondsAndEndsInTheStateOfThatMoment()
     {
         using var game = TestGame.AtHome();
