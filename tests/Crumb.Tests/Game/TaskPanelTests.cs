@@ -77,6 +77,21 @@ public class TaskPanelTests
     }
 
     [Fact]
+    public void OnTheCalendarsLastDayThePanelCountsDownToItsEndAndASpinAsksForItsReminder()
+    {
+        using var game = TestGame.InLevel(2);
+        game.Calendar.Now = new DateTime(9999, 12, 31, 23, 0, 0);
+        game.Wait(11);
+        game.OpenTasks();
+        game.TapInTasks("DailyTab");
+        Assert.StartsWith("00:59:", game.TaskPanel.timer.Text);
+
+        game.TapInTasks("Close");
+        game.OpenWheel().SpinForAnAd();
+        Assert.Equal("2/3", game.FreeSpinsShown);
+    }
+
+    [Fact]
     public void AClaimJustAfterMidnightDoesNotPayTheNewDaysList()
     {
         using var game = WithTasks();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Utilities.Extensions;
 using DailyLogin.Achievements;
 using LevelTasks;
 
@@ -67,7 +68,7 @@ public static class DailyLoginManager
     public static TimeSpan GetRemainingTimeForNextDay()
     {
         var now = Clock.Now;
-        return now.Date.AddDays(1) - now;
+        return now.Date.Plus(TimeSpan.FromDays(1)) - now;
     }
 
     public static void Enable() => StoredFlag.Set(PrefsDailyLoginEnabled, true);
@@ -98,7 +99,7 @@ public static class DailyLoginManager
             if (ReadDate(PrefsStartDate) is null)
                 SaveDateTime(PrefsStartDate, Clock.Now.Date);
             _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now);
-            _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.AddHours(-24));
+            _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.Plus(TimeSpan.FromHours(-24)));
         }
 
         public Signal<bool> OnUIToggle { get; } = new();

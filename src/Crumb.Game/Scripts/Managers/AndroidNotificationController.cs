@@ -1,3 +1,5 @@
+using Core.Utilities.Extensions;
+
 /// <summary>Speaks to the notification service in the terms a phone wants: a permission and a channel.</summary>
 public sealed class AndroidNotificationController : Component
 {
@@ -16,5 +18,5 @@ public sealed class AndroidNotificationController : Component
         Service.RegisterChannel(Channel, "Default Channel", "Generic notifications", NotificationImportance.Default);
 
     public void SendNotification(string title, string text, int fireTimeInSeconds) =>
-        Service.Schedule(new Notification(title, text, Clock.Now.AddSeconds(fireTimeInSeconds)), Channel);
+        Service.Schedule(new Notification(title, text, Clock.Now.Plus(TimeSpan.FromSeconds(fireTimeInSeconds))), Channel);
 }
