@@ -72,12 +72,17 @@ public static class Invariants
         var pieces = game.Holder.slots.SelectMany(slot => slot.Node.FindAllBelow<ItemMonoBase>()).ToHashSet();
         Assert.True(pieces.SetEquals(game.Holder.currentItems), "The board's list of pieces is wrong.");
         Assert.Equal(pieces.Count, game.Holder.currentItems.Count);
+        var cells = game.Cell(0).Parent!;
         foreach (var piece in pieces)
         {
             Assert.True(piece.Node.LocalPosition.Length() < 1, $"{piece.Node} lies beside its cell.");
             Assert.True(MathF.Abs(piece.Node.LocalScale.X - 1) < 0.01f, $"{piece.Node} has the wrong size.");
             Assert.False(piece.outline.Node.Active || piece.glow.Node.Active, $"{piece.Node} is still lit up.");
-            Assert.True(piece.isCooldown != Sight.CanReach(piece.Node), $"{piece.Node} must take hits unless it rests.");
+            // A panel that opens by itself, such as the level-complete one, may be growing over the board.
+            bool isUnderAPanel = Input.NodeAt(TestRun.Middle(piece.Node)) is { } hit && !hit.IsWithin(cells);
+            Assert.True(
+                piece.isCooldown ? !Sight.CanReach(piece.Node) : Sight.CanReach(piece.Node) || isUnderAPanel,
+                $"{piece.Node} must take hits unless it rests.");
         }
 
         int uncovered = game.Holder.slots.Count(slot => slot.Node.Children is not [{ Name: "Cover" }]);
