@@ -3,10 +3,15 @@ using Crumb.Content;
 using Crumb.Desktop;
 using Microsoft.Xna.Framework.Graphics;
 
+// First of all, so that a quit asked for during the start is as orderly as any other.
+using var quit = new CancellationTokenSource();
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+
 try
 {
-    if (Options.Parse(args) is { } options)
-        Play(options);
+    if (Options.Parse(args) is { } options && !quit.IsCancellationRequested)
+        Play(options, quit.Token);
     return 0;
 }
 catch (StartupException exception)
@@ -15,12 +20,14 @@ catch (StartupException exception)
     return 1;
 }
 
-static void Play(Options options)
+void AskToQuit(PosixSignalContext signal)
 {
-    using var quit = new CancellationTokenSource();
-    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
-    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+    signal.Cancel = true;
+    quit.Cancel();
+}
 
+static void Play(Options options, CancellationToken quit)
+{
     // The SVG reader is slow the first time, so it gets going while the window opens.
     var rasterizer = new Rasterizer();
     Task.Run(() => rasterizer.Read(CafeWindow.Icon));
@@ -34,17 +41,11 @@ static void Play(Options options)
     var catalog = options.Demo is null ? GameContent.Catalog : Demos.Catalog;
     try
     {
-        using var window = new CafeWindow(host, services, catalog, options.Demo ?? GameContent.BootScene, rasterizer, quit.Token);
+        using var window = new CafeWindow(host, services, catalog, options.Demo ?? GameContent.BootScene, rasterizer, quit);
         window.Run();
     }
     catch (NoSuitableGraphicsDeviceException exception)
     {
         throw new StartupException($"Crumb Café needs OpenGL, and this display has none: {exception.GetBaseException().Message}");
-    }
-
-    void AskToQuit(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        quit.Cancel();
     }
 }

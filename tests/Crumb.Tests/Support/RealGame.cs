@@ -55,6 +55,14 @@ public sealed class RealGame : IDisposable
 
     public void Signal(string signal) => Signal(_process, signal);
 
+    /// <summary>Watches, without pause, for the moment the process maps this file: a step of its start.</summary>
+    public RealGame WaitUntilMapped(string file)
+    {
+        for (var waited = Stopwatch.StartNew(); !File.ReadAllText($"/proc/{_process.Id}/maps").Contains(file);)
+            Assert.True(waited.Elapsed < Patience && !_process.HasExited, $"{file} was never loaded.");
+        return this;
+    }
+
     public void CloseWindow() => _screen!.Close(long.Parse(Window));
 
     /// <summary>Waits for the box that says why the game can't start, and closes it as a player would.</summary>

@@ -26,6 +26,16 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>The command line is read before anything else, so this is as early as the game's own code goes.</summary>
+    [WindowFact]
+    public void AQuitAskedForWhileTheCommandLineIsReadEndsWell()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new RealGame(screen, _folder).WaitUntilMapped("System.CommandLine.dll");
+        game.Signal("TERM");
+        Assert.Equal((0, ""), (game.Exit().Code, string.Join('\n', game.Exit().Errors)));
+    }
+
     [WindowFact]
     public void AStartThatCannotWorkSaysWhyInOneLineAndLosesNothing()
     {
