@@ -55,6 +55,23 @@ public class SettingsTests
         Assert.Equal(1, Clock.Scale);
     }
 
+    /// <summary>Losing the focus hands over the queued clicks at once, and the load then goes before the popup is up.</summary>
+    [Fact]
+    public void ThePopupCannotPauseTheNextSceneWhenTheFocusGoesBeforeItIsUp()
+    {
+        using var game = TestGame.AtHome();
+        foreach (string button in new[] { "SettingsButton", "Play" })
+        {
+            game.Run.Input.Press(TestRun.Middle(game.Node(button)));
+            game.Run.Input.Release(TestRun.Middle(game.Node(button)));
+        }
+
+        game.Run.SetFocus(false);
+        game.Run.SetFocus(true);
+        game.WaitForScene(game.Data.Level.sceneName).Wait(1);
+        Assert.Equal(1, Clock.Scale);
+    }
+
     [Fact]
     public void AClickBesideTheScreenInAWideWindowDoesNotReachTheStreetBehindThePopup()
     {

@@ -19,7 +19,11 @@ public sealed class SettingsCanvas : CanvasBase, IPressHandler
     public override void OpenCanvas()
     {
         _isClosing = false;
-        Clock.Scale = 0;
+
+        // The pause begins as the popup comes up, so that it is always ended by the popup going: a scene can be left
+        // before then. A popup that is still closing is up already.
+        if (IsLive)
+            Clock.Scale = 0;
         this.OpenPopupWithAnimation(0.5f, Ease.InOutBack, popupIndex: BodyIndex);
         VibrationManager.Required.Vibrate();
         Analytics.Send("SettingsButton", "SettingsOpened", 1);
@@ -51,6 +55,7 @@ public sealed class SettingsCanvas : CanvasBase, IPressHandler
 
     protected override void OnEnable()
     {
+        Clock.Scale = 0;
         bool vibrates = DataManager.Required.VibrationTriggerGetter();
         toggle.SetWithoutNotice(vibrates);
         toggle.Switch(vibrates);
