@@ -6,7 +6,8 @@ namespace Crumb.Desktop;
 /// <param name="most">Beyond this many, one around them all costs less than drawing everything once for each.</param>
 internal sealed class ChangedAreas(int most)
 {
-    private readonly List<Rect> _areas = [];
+    // One more than the most, which the last added may briefly be; so the list never grows in a frame.
+    private readonly List<Rect> _areas = new(most + 1);
     private Rect _whole;
 
     public int Count => _areas.Count;
