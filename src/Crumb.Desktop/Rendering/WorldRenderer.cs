@@ -83,6 +83,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     public void Forget()
     {
         ForgetMeshes();
+        _batches.Clear();
         _room?.Dispose();
         _scene?.Dispose();
         (_room, _scene, _drawn) = (null, null, default);
@@ -139,7 +140,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             ForgetMeshes();
         foreach (var (kind, batch) in _batches)
         {
-            if (!kind.IsStill)
+            if (!kind.IsStill || !sameRoom)
                 batch.Clear();
         }
 
@@ -159,13 +160,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         return sameRoom;
     }
 
+    /// <summary>
+    /// Keeps the batches, emptied, because the same room can be gathered again in an idle frame, and new ones would be
+    /// garbage. A new scene lets them go.
+    /// </summary>
     private void ForgetMeshes()
     {
         foreach (var pose in _poses.Values)
             _sparePoses.Push(pose);
         _poses.Clear();
         _merged.Clear();
-        _batches.Clear();
         _bounds.Clear();
     }
 
@@ -216,6 +220,22 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 _sparePoses.Push(pose);
             }
         }
+
+        if (!sameRoom)
+            Reserve();
+    }
+
+    /// <summary>
+    /// Keeps records ready for as many moving meshes again as a new room began with. Emotes come long after, and more of
+    /// them at once than ever before must not cost an idle frame its allocation-free state.
+    /// </summary>
+    private void Reserve()
+    {
+        int most = 2 * _poses.Count;
+        _poses.EnsureCapacity(most);
+        _sparePoses.EnsureCapacity(most);
+        while (_sparePoses.Count < _poses.Count)
+            _sparePoses.Push(new Pose());
     }
 
     /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
