@@ -97,6 +97,9 @@ internal sealed class Speakers : IAudioOutput, IDisposable
             var words = MemoryMarshal.Cast<byte, short>(_words.AsSpan());
             for (var i = 0; i < _mixed.Length; i++)
                 words[2 * i] = words[2 * i + 1] = (short)(Math.Clamp(_mixed[i], -1, 1) * short.MaxValue);
+
+            // The only garbage of an idle frame is made here, inside MonoGame: an object of 40 bytes for each buffer, and
+            // an array for those that its own update takes back from the card. Nothing in its public calls avoids that.
             _stream.SubmitBuffer(_words);
         }
 
