@@ -14,6 +14,7 @@ public class CafeWindow : PortraitWindow
     private readonly CancellationToken _quit;
     private readonly DrawList _drawList = new();
     private readonly WindowEvents _events = new();
+    private readonly SpareMemory _spare = new();
     private bool _wasClosed;
     private Scene? _scene;
     private Renderer _renderer = null!;
@@ -68,6 +69,7 @@ public class CafeWindow : PortraitWindow
         var foreground = _foreground!;
         if (Scenes.Active != _scene)
             SettleIn();
+        _spare.Frame();
         if (_icon is { IsCompleted: true })
         {
             if (_icon.IsCompletedSuccessfully)
@@ -128,6 +130,6 @@ public class CafeWindow : PortraitWindow
         if (Scenes.Active?.Name != GameContent.BootScene)
             _audio.Release();
         _scene = Scenes.Active;
-        SpareMemory.GiveBack();
+        _spare.GiveBack();
     }
 }
