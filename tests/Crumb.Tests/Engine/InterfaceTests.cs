@@ -148,17 +148,14 @@ public sealed class InterfaceTests : IDisposable
         Root.AddArea("sparks", Place.Fill).Add(new Particles { Sprites = [Pictures.Get("title/logo")], Rate = 30 });
         Preferences.SetInt("opened", 1);
 
-        long Allocated(int frames)
+        long Allocated(int frames) => Garbage.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
                 _run.Frames(1);
                 _run.Run.Draw(_list);
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         Allocated(frames: 300);
         Assert.Equal(0, Allocated(frames: 120));

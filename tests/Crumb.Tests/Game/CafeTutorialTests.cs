@@ -25,9 +25,7 @@ public sealed class CafeTutorialTests
         game.Run.ScreenHeight = height;
 
         game.PlayTutorials(until: "Serve").Wait(3);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(3);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, Garbage.Of(() => game.Wait(3)));
 
         // However long they take, nothing comes of itself, nothing is saved and there is no way out.
         game.PlayTutorials(until: "Open the gift").Wait(20);

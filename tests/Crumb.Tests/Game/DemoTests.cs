@@ -85,9 +85,7 @@ public sealed class DemoTests : IDisposable
             _run.Tap("Next");
         _run.Wait(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _run.Wait(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => _run.Wait(2)));
     }
 
     [Fact]

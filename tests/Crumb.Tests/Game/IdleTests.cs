@@ -20,17 +20,14 @@ public class IdleTests
         Watch(seconds: 70);
         Assert.Equal(0, Watch(seconds: 30));
 
-        long Watch(int seconds)
+        long Watch(int seconds) => Garbage.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int frame = 0; frame < seconds * 60; frame++)
             {
                 game.Foreground.ScreenHeight = Screen.MinHeight;
                 game.Frames(1);
                 game.Run.Draw(list);
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
     }
 }

@@ -125,9 +125,7 @@ public class ServiceTests
         game.Wait(3);
         Assert.Equal([false, true, false], game.Holder.currentItems.Select(piece => piece.readyIcon.Node.Active));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => game.Wait(2)));
 
         game.Serve(cell: 2);
         Assert.DoesNotContain(game.Holder.currentItems, piece => piece.InteractSequence.IsPlaying || piece.readyIcon.Node.Active);

@@ -74,9 +74,7 @@ public sealed class TutorialModuleTests : IDisposable
             _run.WaitUntil(() => IsAt(1, hand.normalHand), seconds: 1);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _run.Wait(4);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => _run.Wait(4)));
     }
 
     [Theory]
