@@ -5,16 +5,11 @@ namespace Crumb.Desktop;
 /// <summary>The few calls into MonoGame's copy of SDL that MonoGame doesn't pass on.</summary>
 public static unsafe partial class Sdl
 {
-    private const string Library = "SDL2";
+    private const string Library = NativeLibraries.Sdl;
     private const uint VideoSubsystem = 0x20;
     private const uint ErrorBox = 0x10;
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
-    {
-        string file = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        return name == Library ? NativeLibrary.Load(file, assembly, paths) : 0;
-    });
+    static Sdl() => NativeLibraries.Register();
 
     /// <exception cref="StartupException">There is no display. SDL would fall back to a driver that nobody can see.</exception>
     public static void OpenDisplay()

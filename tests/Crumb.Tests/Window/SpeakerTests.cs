@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using Crumb.Desktop;
+using Microsoft.Xna.Framework;
+
 namespace Crumb.Tests;
 
 public sealed class SpeakerTests : IDisposable
@@ -24,6 +28,49 @@ public sealed class SpeakerTests : IDisposable
         Assert.InRange(SoundTests.Decibels(SoundTests.Loudness(tune)), SoundTests.SoftestMusic, SoundTests.LoudestMusic);
         Assert.InRange(heard.Max(Math.Abs), 0, Limiter.Ceiling + 0.001f);
     }
+
+    [Fact]
+    public void KeepingTheCardFedMakesNoGarbage()
+    {
+        // A card that plays in time but is heard nowhere, on machines with none.
+        if (OperatingSystem.IsLinux())
+            setenv("ALSOFT_DRIVERS", "null", overwrite: 1);
+
+        var log = new RecordedLog();
+        using var speakers = new Speakers(log);
+        var tune = new AudioClip("tune", () => Tone(2 * Second, 0.3f));
+        var tap = new AudioClip("tap", () => Tone(Second / 10, 0.5f));
+        speakers.Play(tune, loop: true, volume: 1, pitch: 1);
+        var played = speakers.Play(tap, loop: false, volume: 1, pitch: 1.5f);
+
+        // The tap ends only as the card takes back its buffers and the stream is mixed on; the window updates the
+        // framework's dispatcher each frame as well, which must then have no sound of its own to look after.
+        var start = DateTime.UtcNow;
+        while (played.IsPlaying && DateTime.UtcNow - start < TimeSpan.FromSeconds(5))
+            Frame(speakers, paused: false);
+        Assert.Empty(log[LogLevel.Warning]);
+        Assert.False(played.IsPlaying, "The card took nothing from the stream.");
+
+        Assert.Equal(0, Garbage.Of(() =>
+        {
+            for (int frame = 0; frame < 90; frame++)
+                Frame(speakers, paused: frame is >= 30 and < 45);
+        }));
+    }
+
+    private static void Frame(Speakers speakers, bool paused)
+    {
+        speakers.Update(paused);
+        FrameworkDispatcher.Update();
+        Thread.Sleep(16);
+    }
+
+    private static float[] Tone(int length, float level) =>
+        [.. Enumerable.Range(0, length).Select(i => level * MathF.Sin(MathF.Tau * 440 * i / Second))];
+
+    // The library reads its settings from the process's own environment, which the runtime's copy does not change.
+    [DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
 
     private static int FirstSound(float[] samples) => Array.FindIndex(samples, sample => Math.Abs(sample) > 0.01f);
 
