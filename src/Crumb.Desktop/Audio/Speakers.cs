@@ -9,8 +9,8 @@ public sealed class Speakers : IAudioOutput, IDisposable
     // A short buffer, so that a tap is heard at once.
     private const int BufferSamples = 512;
 
-    private readonly Dictionary<AudioClip, Task<float[]>> _recordings = [];
-    private readonly List<(MixedVoice Voice, Task<float[]> Recording)> _waiting = [];
+    private readonly Dictionary<AudioClip, Task<Waveform>> _recordings = [];
+    private readonly List<(MixedVoice Voice, Task<Waveform> Recording)> _waiting = [];
     private readonly Mixer _mixer = new();
     private readonly float[] _mixed = new float[BufferSamples];
     private readonly short[] _frames = new short[2 * BufferSamples];
@@ -36,8 +36,9 @@ public sealed class Speakers : IAudioOutput, IDisposable
         if (_stream is null || _recordings.ContainsKey(clip))
             return;
 
-        // One after another, to leave the other cores to the pictures that the player is waiting for.
-        var samples = _synthesis.ContinueWith(_ => clip.Render(), TaskScheduler.Default);
+        // One after another, to leave the other cores to the pictures that the player is waiting for. Kept in 16 bits,
+        // as the card is sent them: the music as floats would take twice the memory for nothing that can be heard.
+        var samples = _synthesis.ContinueWith(_ => Waveform.InWords(clip.Render()), TaskScheduler.Default);
         _recordings[clip] = samples;
         _synthesis = samples;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Crumb.Engine;
 
 /// <summary>Adds the sounding voices into one mono stream, and limits the sum, so that no number of them clips.</summary>
@@ -39,7 +41,7 @@ public sealed class MixedVoice(bool loop) : IVoice
     private bool _sounding;
 
     /// <summary>The clip, between -1 and 1; until it is set, the voice waits.</summary>
-    public float[]? Samples { get; set; }
+    public Waveform? Samples { get; set; }
 
     public bool IsPlaying => !_stopped;
 
@@ -67,6 +69,16 @@ public sealed class MixedVoice(bool loop) : IVoice
         if (!_sounding)
             (_sounding, _gain) = (true, _stopped ? 0 : _volume);
 
+        if (samples.Words is { } words)
+            AddTo(output, words);
+        else
+            AddTo(output, samples.Floats!);
+    }
+
+    // Made once for each kind of sample, so that reading a word costs no more than reading a float.
+    private void AddTo<T>(Span<float> output, T[] samples)
+        where T : unmanaged
+    {
         var target = _stopped ? 0 : _volume;
         var step = (target - _gain) / RampSamples;
         for (var i = 0; i < output.Length; i++)
@@ -76,8 +88,9 @@ public sealed class MixedVoice(bool loop) : IVoice
             // Between two samples, the voice is heard as the straight line joining them.
             var index = (int)_position;
             var fraction = (float)(_position - index);
-            var next = index + 1 < samples.Length ? samples[index + 1] : loop ? samples[0] : 0;
-            output[i] += _gain * (samples[index] + fraction * (next - samples[index]));
+            var sample = Read(samples[index]);
+            var next = index + 1 < samples.Length ? Read(samples[index + 1]) : loop ? Read(samples[0]) : 0;
+            output[i] += _gain * (sample + fraction * (next - sample));
 
             _position += _speed;
             if (_position >= samples.Length)
@@ -92,4 +105,8 @@ public sealed class MixedVoice(bool loop) : IVoice
             }
         }
     }
+
+    private static float Read<T>(T sample)
+        where T : unmanaged =>
+        typeof(T) == typeof(short) ? Waveform.Read(Unsafe.As<T, short>(ref sample)) : Unsafe.As<T, float>(ref sample);
 }

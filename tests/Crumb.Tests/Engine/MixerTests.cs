@@ -43,6 +43,20 @@ public class MixerTests
     }
 
     [Fact]
+    public void ASoundKeptIn16BitsIsHeardAsItsFloatsWithinHalfAStep()
+    {
+        var effect = SoundLibrary.Effects.Single(clip => clip.Name == "LevelCompletedSfx").Render();
+        var (asFloats, asWords) = (new Mixer(), new Mixer());
+        asFloats.Play(loop: true, volume: 0.8f, pitch: 1.5f).Samples = effect;
+        asWords.Play(loop: true, volume: 0.8f, pitch: 1.5f).Samples = Waveform.InWords(effect);
+
+        var (expected, heard) = (Mix(asFloats, effect.Length), Mix(asWords, effect.Length));
+
+        Assert.True(expected.Max(Math.Abs) > 0.3f, "The effect is too soft to show a difference.");
+        Assert.Equal(expected, heard, (a, b) => Math.Abs(a - b) < 0.5f / short.MaxValue + 1e-6f);
+    }
+
+    [Fact]
     public void AVoiceLoopsEndsWaitsAndStopsWithoutAJump()
     {
         float[] tone = [.. Enumerable.Range(0, 1000).Select(i => 0.5f * MathF.Sin(MathF.Tau * i / 200))];
