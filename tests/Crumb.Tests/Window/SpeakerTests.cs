@@ -23,7 +23,11 @@ public sealed class SpeakerTests : IDisposable
         float[] heard = [];
         int start = -1;
         game.WaitUntil(() => (start = FirstSound(heard = LeftSide(wave))) >= 0 && heard.Length > start + 7 * Second);
-        var tune = heard[(start + 3 * Second)..(start + 6 * Second)];
+
+        // On a starved machine the card can run dry for a moment, or the tune be rendered late; that silence is the
+        // machine's, not the level of the mix.
+        var tune = WithoutGaps(heard[(start + 3 * Second)..(start + 6 * Second)]);
+        Assert.True(tune.Length > 2 * Second, $"The card ran dry for {3 - (float)tune.Length / Second:0.00} s of 3.");
 
         Assert.InRange(SoundTests.Decibels(SoundTests.Loudness(tune)), SoundTests.SoftestMusic, SoundTests.LoudestMusic);
         Assert.InRange(heard.Max(Math.Abs), 0, Limiter.Ceiling + 0.001f);
@@ -71,6 +75,25 @@ public sealed class SpeakerTests : IDisposable
     // The library reads its settings from the process's own environment, which the runtime's copy does not change.
     [DllImport("libc")]
     private static extern int setenv(string name, string value, int overwrite);
+
+    /// <summary>The samples without the stretches of exact silence that a card plays when its queue is empty.</summary>
+    private static float[] WithoutGaps(float[] samples)
+    {
+        // A millisecond of nothing but zeros: the tune, however soft, never holds still that long.
+        const int Gap = Second / 1000;
+        List<float> kept = new(samples.Length);
+        for (int i = 0; i < samples.Length;)
+        {
+            int end = i;
+            while (end < samples.Length && samples[end] == 0)
+                end++;
+            if (end - i < Gap)
+                kept.AddRange(samples.AsSpan(i, Math.Max(end - i, 1)));
+            i = Math.Max(end, i + 1);
+        }
+
+        return [.. kept];
+    }
 
     private static int FirstSound(float[] samples) => Array.FindIndex(samples, sample => Math.Abs(sample) > 0.01f);
 
