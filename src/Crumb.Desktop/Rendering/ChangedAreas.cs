@@ -2,9 +2,14 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
-/// <summary>The parts of a picture that must be drawn again, as a few rectangles that don't overlap.</summary>
-/// <param name="most">Beyond this many, one around them all costs less than drawing everything once for each.</param>
-internal sealed class ChangedAreas(int most)
+/// <summary>
+/// The parts of a picture that must be drawn again, as a few rectangles. Two that overlap are joined only where the one
+/// around both has no more pixels than the two together: two guests side by side keep the floor between them out.
+/// Drawing an area again gives the same pixels, so where two still overlap the overlap is only drawn twice.
+/// </summary>
+/// <param name="most">Beyond this many, the two that cost least to join are joined, since each area costs a pass.</param>
+/// <param name="areaCost">What a pass costs beyond its pixels, in pixels; joining two saves one.</param>
+public sealed class ChangedAreas(int most, float areaCost = 0)
 {
     // One more than the most, which the last added may briefly be; so the list never grows in a frame.
     private readonly List<Rect> _areas = new(most + 1);
@@ -37,7 +42,7 @@ internal sealed class ChangedAreas(int most)
     }
 
 
-    /// <summary>Adds an area, rounded out to whole pixels, which joins any that it overlaps.</summary>
+    /// <summary>Adds an area, rounded out to whole pixels, which joins any that it overlaps where that pays.</summary>
     public void Add(Rect area)
     {
         var min = Vector2.Max(area.Min, _whole.Min);
@@ -45,10 +50,23 @@ internal sealed class ChangedAreas(int most)
         if (min.X >= max.X || min.Y >= max.Y)
             return;
 
-        area = Rect.Between(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        Place(Rect.Between(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))));
+        while (_areas.Count > most)
+            JoinCheapest();
+    }
+
+    private static Rect Join(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    private static float Pixels(Rect area) => area.Width * area.Height;
+
+    /// <summary>The pixels that joining two areas adds, less the pass it saves.</summary>
+    private float JoiningCost(Rect one, Rect other) => Pixels(Join(one, other)) - Pixels(one) - Pixels(other) - areaCost;
+
+    private void Place(Rect area)
+    {
         for (int i = _areas.Count - 1; i >= 0; i--)
         {
-            if (!_areas[i].Overlaps(area))
+            if (!_areas[i].Overlaps(area) || JoiningCost(area, _areas[i]) > 0)
                 continue;
 
             area = Join(area, _areas[i]);
@@ -57,14 +75,24 @@ internal sealed class ChangedAreas(int most)
         }
 
         _areas.Add(area);
-        if (_areas.Count <= most)
-            return;
-
-        foreach (var each in _areas)
-            area = Join(area, each);
-        _areas.Clear();
-        _areas.Add(area);
     }
 
-    private static Rect Join(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+    private void JoinCheapest()
+    {
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            for (int j = i + 1; j < _areas.Count; j++)
+            {
+                float cost = JoiningCost(_areas[i], _areas[j]);
+                if (cost < least)
+                    (first, second, least) = (i, j, cost);
+            }
+        }
+
+        var joined = Join(_areas[first], _areas[second]);
+        _areas.RemoveAt(second);
+        _areas.RemoveAt(first);
+        Place(joined);
+    }
 }

@@ -12,12 +12,15 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     // Beyond this many separate areas, one around them all costs less than drawing every quad once for each.
     public const int MostAreas = 12;
 
+    // Each area draws every quad again, a few thousand vertices, which cost about as much as this many pixels.
+    public const float AreaCost = 64 * 64;
+
     // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
     private const float Bleed = 2;
 
     private readonly List<Quad> _shown = [];
     private readonly List<Region> _shownRegions = [];
-    private readonly ChangedAreas _changed = new(MostAreas);
+    private readonly ChangedAreas _changed = new(MostAreas, AreaCost);
     private RenderTarget2D? _target;
     private int _generation;
 

@@ -19,7 +19,7 @@ public sealed class Renderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly QuadRenderer _quads;
     private readonly InterfaceLayer _interface;
-    private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas);
+    private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas, InterfaceLayer.AreaCost);
     private RenderTarget2D? _frame;
     private (bool HasCamera, Color Background, int Generation) _composed;
 

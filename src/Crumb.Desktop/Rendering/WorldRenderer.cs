@@ -14,6 +14,10 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private const int Supersampling = 2;
     private const int MostAreas = 8;
 
+    // Each area shades the whole room's vertices again on the calling thread, which costs about as much as this many of
+    // the big picture's pixels shaded on the driver's threads.
+    private const float AreaCost = 256 * 256;
+
     // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
     private const float Bleed = 2 * Supersampling;
 
@@ -30,7 +34,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
     // A guest's emote comes and goes in an idle café, and a frame in which nothing is done allocates nothing.
     private readonly Stack<Pose> _sparePoses = [];
-    private readonly ChangedAreas _moved = new(MostAreas);
+    private readonly ChangedAreas _moved = new(MostAreas, AreaCost);
     private readonly Batch _backPlane = new();
     private RenderTarget2D? _room;
     private RenderTarget2D? _scene;
@@ -74,7 +78,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     }
 
     /// <summary>Where the picture changed in the last update, in the viewport's pixels from its bottom left corner.</summary>
-    public ChangedAreas Changed { get; } = new(MostAreas);
+    public ChangedAreas Changed { get; } = new(MostAreas, AreaCost / (Supersampling * Supersampling));
 
     /// <summary>Shrinks the big picture into the scissored part of the top of the viewport.</summary>
     public void Draw() => quads.Cover(_scene!, _placed, BlendState.Opaque, SamplerState.LinearClamp, scissored: true);
