@@ -22,7 +22,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private const float Bleed = 2 * Supersampling;
 
     private readonly BasicEffect _effect = new(device) { VertexColorEnabled = true };
-    private readonly BasicEffect _far = new(device) { VertexColorEnabled = true };
+    private readonly BasicEffect _far = new(device) { TextureEnabled = true };
     private readonly RasterizerState _culled = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
@@ -295,30 +295,35 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private void DrawMoving(Rect area, Vector2 pixels)
     {
         device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
-        quads.Cover(_room!, BlendState.Opaque, SamplerState.PointClamp, scissored: true);
-        DrawBackPlane();
+        DrawRoomBack();
         _effect.Projection = _drawn.Projection;
         Draw(translucent: false, still: true, depthOnly: true);
         Draw(translucent: false, still: false);
         Draw(translucent: true, still: false);
     }
 
-    /// <summary>Sets the depth of the scissored area to the farthest, without a clear, which would take the whole picture.</summary>
-    private void DrawBackPlane()
+    /// <summary>
+    /// Lays the room's picture into the scissored area and sets its depth to the farthest, in one pass: a clear would take
+    /// the whole picture, and a copy and a depth pass apart would shade the area twice.
+    /// </summary>
+    private void DrawRoomBack()
     {
         if (_backPlane.IsEmpty)
         {
             var plane = _backPlane.Add(4, [0, 1, 2, 0, 2, 3]);
             for (int corner = 0; corner < 4; corner++)
             {
-                var point = new Vector3(corner is 0 or 3 ? -1 : 1, corner < 2 ? -1 : 1, 0.9999f);
-                plane[corner] = Batch.Vertex(point, uint.MaxValue, Vector2.Zero);
+                // A texture's rows run from the top, the plane's points upwards.
+                var (x, y) = (corner is 0 or 3 ? 0 : 1, corner < 2 ? 0 : 1);
+                plane[corner] = Batch.Vertex(new Vector3(2 * x - 1, 2 * y - 1, 0.9999f), uint.MaxValue, new Vector2(x, 1 - y));
             }
         }
 
         device.RasterizerState = _scissored;
-        device.BlendState = _noColor;
+        device.BlendState = BlendState.Opaque;
         device.DepthStencilState = _farthest;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        _far.Texture = _room;
         _far.CurrentTechnique.Passes[0].Apply();
         _backPlane.Draw(device);
     }
