@@ -13,6 +13,9 @@ internal sealed class Batch
 
     public bool IsEmpty => _indexCount == 0;
 
+    /// <summary>Where its triangles may reach, for whoever fills it to keep.</summary>
+    public Rect Bounds { get; set; }
+
     public void Clear() => _vertexCount = _indexCount = 0;
 
     public static VertexPositionColorTexture Vertex(Vector3 position, uint color, Vector2 texture) =>

@@ -14,8 +14,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private const int Supersampling = 2;
     private const int MostAreas = 8;
 
-    // Each area shades the whole room's vertices again on the calling thread, which costs about as much as this many of
-    // the big picture's pixels shaded on the driver's threads.
+    // The meshes are sorted into batches by where they lie on a grid of this many cells a side, so that an area draws
+    // only the batches around it, and the driver doesn't shade the whole room's vertices once for every area.
+    private const int Cells = 4;
+
+    // Each area shades the vertices of the batches around it again on the calling thread, which costs about as much as
+    // this many of the big picture's pixels shaded on the driver's threads.
     private const float AreaCost = 256 * 256;
 
     // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
@@ -31,6 +35,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly List<(MeshRenderer Mesh, Vector2 Offset)> _merged = [];
     private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max)> _bounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Kind> _movingKinds = [];
 
     // A guest's emote comes and goes in an idle café, and a frame in which nothing is done allocates nothing.
     private readonly Stack<Pose> _sparePoses = [];
@@ -46,9 +51,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Camera camera, Vector2 size)
     {
-        bool sameRoom = Gather(list.Meshes, camera.Lighting);
         var projection = Projection(list, camera, size, out var pixels);
-        if (_scene is null || _scene.Width != pixels.X || _scene.Height != pixels.Y)
+        bool sameSize = _scene is { } scene && scene.Width == pixels.X && scene.Height == pixels.Y;
+
+        // The batches are sorted by where their meshes lie in the picture, so a new view sorts them again.
+        bool sameRoom = Gather(list.Meshes, camera.Lighting, projection, pixels, sameSize && projection == _drawn.Projection);
+        if (!sameSize)
         {
             _room?.Dispose();
             _scene?.Dispose();
@@ -130,6 +138,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             * Matrix4x4.CreateScale(1, 1 / seen, 1) * Matrix4x4.CreateTranslation(0, 1 - 1 / seen, 0);
     }
 
+    /// <summary>The cell of the grid that holds the middle of the area; the one past the grid for an area bigger than a cell.</summary>
+    private static int CellOf(Rect area, Vector2 pixels)
+    {
+        if (area.Width > pixels.X / Cells || area.Height > pixels.Y / Cells)
+            return Cells * Cells;
+
+        var cell = Vector2.Clamp(area.Center / pixels * Cells, Vector2.Zero, new Vector2(Cells - 1));
+        return (int)cell.X + Cells * (int)cell.Y;
+    }
+
     private static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
         (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
 
@@ -137,9 +155,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         SurfaceFormat.Color, depth, 0, RenderTargetUsage.PreserveContents);
 
     /// <summary>Whether the still meshes are those of the last frame, unchanged.</summary>
-    private bool Gather(List<MeshRenderer> meshes, Lighting lighting)
+    private bool Gather(List<MeshRenderer> meshes, Lighting lighting, Matrix4x4 projection, Vector2 pixels, bool sameView)
     {
-        bool sameRoom = HasSameStillMeshes(meshes);
+        bool sameRoom = sameView && HasSameStillMeshes(meshes);
         if (!sameRoom)
             ForgetMeshes();
         foreach (var (kind, batch) in _batches)
@@ -150,14 +168,18 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
         foreach (var mesh in meshes)
         {
-            var kind = new Kind(mesh.Material.Texture, mesh.Material.IsTranslucent, mesh.IsStill);
-            if (kind.IsStill && sameRoom)
+            if (mesh.IsStill && sameRoom)
                 continue;
 
+            // Translucent meshes blend in the order they come, so they stay together.
+            var area = Covered(mesh, projection, pixels);
+            bool translucent = mesh.Material.IsTranslucent;
+            var kind = new Kind(mesh.Material.Texture, translucent, mesh.IsStill, translucent ? Cells * Cells : CellOf(area, pixels));
             if (kind.IsStill)
                 _merged.Add((mesh, mesh.Material.TextureOffset));
             if (!_batches.TryGetValue(kind, out var batch))
                 _batches[kind] = batch = new Batch();
+            batch.Bounds = batch.IsEmpty ? area : Rect.Between(Vector2.Min(batch.Bounds.Min, area.Min), Vector2.Max(batch.Bounds.Max, area.Max));
             Place(mesh, lighting, batch);
         }
 
@@ -240,6 +262,23 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _sparePoses.EnsureCapacity(most);
         while (_sparePoses.Count < _poses.Count)
             _sparePoses.Push(new Pose());
+
+        // A guest that leans into the next cell finds its batch there.
+        _movingKinds.Clear();
+        foreach (var kind in _batches.Keys)
+        {
+            if (!kind.IsStill && !_movingKinds.Contains(kind with { Cell = 0 }))
+                _movingKinds.Add(kind with { Cell = 0 });
+        }
+
+        foreach (var kind in _movingKinds)
+        {
+            for (int cell = 0; cell <= Cells * Cells; cell++)
+            {
+                if (!_batches.ContainsKey(kind with { Cell = cell }))
+                    _batches[kind with { Cell = cell }] = new Batch();
+            }
+        }
     }
 
     /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
@@ -285,8 +324,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         device.SetRenderTarget(_scene);
         device.Clear(new Xna.Color(background.Pack()));
         device.ScissorRectangle = new Xna.Rectangle(0, 0, _scene!.Width, _scene.Height);
-        Draw(translucent: false, still: true);
-        Draw(translucent: true, still: true);
+        var whole = new Rect(Vector2.Zero, new Vector2(_scene.Width, _scene.Height));
+        Draw(whole, translucent: false, still: true);
+        Draw(whole, translucent: true, still: true);
         device.SetRenderTarget(_room);
         quads.Cover(_scene, BlendState.Opaque, SamplerState.PointClamp);
     }
@@ -297,9 +337,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
         DrawRoomBack();
         _effect.Projection = _drawn.Projection;
-        Draw(translucent: false, still: true, depthOnly: true);
-        Draw(translucent: false, still: false);
-        Draw(translucent: true, still: false);
+        Draw(area, translucent: false, still: true, depthOnly: true);
+        Draw(area, translucent: false, still: false);
+        Draw(area, translucent: true, still: false);
     }
 
     /// <summary>
@@ -328,7 +368,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _backPlane.Draw(device);
     }
 
-    private void Draw(bool translucent, bool still, bool depthOnly = false)
+    /// <summary>Draws the batches of one sort that reach into the area.</summary>
+    private void Draw(Rect area, bool translucent, bool still, bool depthOnly = false)
     {
         device.RasterizerState = _culled;
         device.SamplerStates[0] = SamplerState.LinearWrap;
@@ -336,7 +377,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         device.DepthStencilState = translucent ? DepthStencilState.DepthRead : DepthStencilState.Default;
         foreach (var (kind, batch) in _batches)
         {
-            if (kind.IsTranslucent != translucent || kind.IsStill != still || batch.IsEmpty)
+            if (kind.IsTranslucent != translucent || kind.IsStill != still || batch.IsEmpty || !batch.Bounds.Overlaps(area))
                 continue;
 
             _effect.TextureEnabled = kind.Texture != null && !depthOnly;
@@ -346,7 +387,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill);
+    private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill, int Cell);
 
     /// <summary>What a moving mesh looked like when it was last drawn, and where.</summary>
     private sealed class Pose
