@@ -95,9 +95,17 @@ public sealed class Renderer : IDisposable
         {
             var part = _changed[i];
             _device.ScissorRectangle = ChangedAreas.Scissor(part, size);
-            _quads.Erase(size, part, background);
-            if (list.Camera != null)
+            if (list.Camera is null)
+                _quads.Erase(size, part, background);
+            else
+            {
+                // The room is opaque, so only what lies below it needs clearing.
+                var below = Rect.Between(part.Min, new Vector2(part.Max.X, MathF.Min(part.Max.Y, _world.Placed.Min.Y)));
+                if (below.Height > 0)
+                    _quads.Erase(size, below, background);
                 _world.Draw();
+            }
+
             _interface.Draw();
         }
     }

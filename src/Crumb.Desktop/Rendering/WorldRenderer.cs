@@ -88,6 +88,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// <summary>Where the picture changed in the last update, in the viewport's pixels from its bottom left corner.</summary>
     public ChangedAreas Changed { get; } = new(MostAreas, AreaCost / (Supersampling * Supersampling));
 
+    /// <summary>Where the picture lies in the viewport, in pixels from its bottom left corner: the whole width, at the top.</summary>
+    public Rect Placed => _placed;
+
     /// <summary>Shrinks the big picture into the scissored part of the top of the viewport.</summary>
     public void Draw() => quads.Cover(_scene!, _placed, BlendState.Opaque, SamplerState.LinearClamp, scissored: true);
 
