@@ -16,6 +16,10 @@ internal sealed class Batch
     /// <summary>Where its triangles may reach, for whoever fills it to keep.</summary>
     public Rect Bounds { get; set; }
 
+    public ReadOnlySpan<VertexPositionColorTexture> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+
     public void Clear() => _vertexCount = _indexCount = 0;
 
     public static VertexPositionColorTexture Vertex(Vector3 position, uint color, Vector2 texture) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -36,6 +37,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max)> _bounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
     private readonly List<Kind> _movingKinds = [];
+    private readonly Batch _scratch = new();
+    private int[] _triangleCells = [];
+    private int[] _remap = [];
+    private readonly Rect[] _cellAreas = new Rect[Cells * Cells + 1];
+    private readonly bool[] _used = new bool[Cells * Cells + 1];
+    private readonly List<int> _local = [];
 
     // A guest's emote comes and goes in an idle café, and a frame in which nothing is done allocates nothing.
     private readonly Stack<Pose> _sparePoses = [];
@@ -180,13 +187,81 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             var kind = new Kind(mesh.Material.Texture, translucent, mesh.IsStill, translucent ? Cells * Cells : CellOf(area, pixels));
             if (kind.IsStill)
                 _merged.Add((mesh, mesh.Material.TextureOffset));
-            if (!_batches.TryGetValue(kind, out var batch))
-                _batches[kind] = batch = new Batch();
-            batch.Bounds = batch.IsEmpty ? area : Rect.Between(Vector2.Min(batch.Bounds.Min, area.Min), Vector2.Max(batch.Bounds.Max, area.Max));
+            if (kind.IsStill && !translucent)
+            {
+                _scratch.Clear();
+                Place(mesh, lighting, _scratch);
+                Scatter(kind, projection, pixels);
+                continue;
+            }
+
+            var batch = BatchOf(kind, area);
             Place(mesh, lighting, batch);
         }
 
         return sameRoom;
+    }
+
+    private Batch BatchOf(Kind kind, Rect area)
+    {
+        if (!_batches.TryGetValue(kind, out var batch))
+            _batches[kind] = batch = new Batch();
+        batch.Bounds = batch.IsEmpty ? area : Rect.Between(Vector2.Min(batch.Bounds.Min, area.Min), Vector2.Max(batch.Bounds.Max, area.Max));
+        return batch;
+    }
+
+    /// <summary>
+    /// Shares a still mesh's triangles, placed in the scratch batch, among the batches of the cells that they lie in. A
+    /// room is often a few big meshes, and a moved area then draws only the triangles around it.
+    /// </summary>
+    private void Scatter(Kind kind, Matrix4x4 projection, Vector2 pixels)
+    {
+        var vertices = _scratch.Vertices;
+        var indices = _scratch.Indices;
+        int triangles = indices.Length / 3;
+        if (_triangleCells.Length < triangles)
+            _triangleCells = new int[triangles];
+        if (_remap.Length < vertices.Length)
+            _remap = new int[vertices.Length];
+        var (cellAreas, used) = (_cellAreas, _used);
+        Array.Clear(used);
+        for (int triangle = 0; triangle < triangles; triangle++)
+        {
+            var area = Covered(vertices, indices.Slice(3 * triangle, 3), projection, pixels);
+            int cell = CellOf(area, pixels);
+            _triangleCells[triangle] = cell;
+            cellAreas[cell] = used[cell] ? Rect.Between(Vector2.Min(cellAreas[cell].Min, area.Min), Vector2.Max(cellAreas[cell].Max, area.Max)) : area;
+            used[cell] = true;
+        }
+
+        var local = _local;
+        for (int cell = 0; cell < used.Length; cell++)
+        {
+            if (!used[cell])
+                continue;
+
+            Array.Fill(_remap, -1, 0, vertices.Length);
+            local.Clear();
+            int count = 0;
+            for (int triangle = 0; triangle < triangles; triangle++)
+            {
+                if (_triangleCells[triangle] != cell)
+                    continue;
+                foreach (int index in indices.Slice(3 * triangle, 3))
+                {
+                    if (_remap[index] < 0)
+                        _remap[index] = count++;
+                    local.Add(_remap[index]);
+                }
+            }
+
+            var placed = BatchOf(kind with { Cell = cell }, cellAreas[cell]).Add(count, CollectionsMarshal.AsSpan(local));
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                if (_remap[i] >= 0)
+                    placed[_remap[i]] = vertices[i];
+            }
+        }
     }
 
     /// <summary>
@@ -285,14 +360,34 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     }
 
     /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
-    private Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels)
+    private static Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels, (Vector3 Min, Vector3 Max) bounds)
     {
-        var (min, max) = BoundsOf(renderer.Mesh);
+        var (min, max) = bounds;
         var transform = renderer.Node.WorldMatrix * projection;
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (int corner = 0; corner < 8; corner++)
+            corners[corner] = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+        return Around(corners, transform, pixels);
+    }
+
+    /// <summary>Around a placed triangle, whose points are already in the room.</summary>
+    private static Rect Covered(ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<int> triangle, Matrix4x4 projection, Vector2 pixels)
+    {
+        Span<Vector3> corners = stackalloc Vector3[3];
+        for (int i = 0; i < 3; i++)
         {
-            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var position = vertices[triangle[i]].Position;
+            corners[i] = new Vector3(position.X, position.Y, position.Z);
+        }
+
+        return Around(corners, projection, pixels);
+    }
+
+    private static Rect Around(ReadOnlySpan<Vector3> points, Matrix4x4 transform, Vector2 pixels)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
             var clip = Vector4.Transform(point, transform);
             if (clip.W <= Camera.Near / 2)
                 return new Rect(Vector2.Zero, pixels);
@@ -303,6 +398,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
         return Rect.Between(low - new Vector2(Bleed), high + new Vector2(Bleed));
     }
+
+    private Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels) =>
+        Covered(renderer, projection, pixels, BoundsOf(renderer.Mesh));
 
     private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
     {
