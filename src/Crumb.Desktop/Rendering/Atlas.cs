@@ -6,48 +6,68 @@ namespace Crumb.Desktop;
 /// <summary>Where a picture lies in a texture. Its area runs from the picture's bottom left to its top right.</summary>
 internal readonly record struct Region(Texture2D Texture, Rect Area);
 
-/// <summary>Packs bitmaps into large textures, each where the pile is lowest, so that one serves most of a frame.</summary>
+/// <summary>
+/// Packs bitmaps into large textures, each where the pile is lowest, so that one serves most of a frame. Pictures that
+/// come together are placed first and the page made as tall as they need, since each row of it costs memory.
+/// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     // Multisampling reads up to a texel outside a quad's edge, and filtering reaches further still.
     private const int Border = 2;
-    private const int ColumnWidth = 4;
     private const long MostPages = 12;
 
     private readonly List<Texture2D> _textures = [];
-    private Texture2D? _page;
-    private int _pageSize;
+    private readonly List<Texture2D> _pages = [];
+    private Shelves _shelves = new(0);
     private long _pixels;
 
-    // How far each column of the current page is taken.
-    private int[] _filled = [];
-
     /// <summary>Pictures of ever new sizes have piled up, and it is time to start afresh.</summary>
-    public bool IsOvergrown => _pixels > MostPages * _pageSize * _pageSize;
+    public bool IsOvergrown => _pixels > MostPages * _shelves.Width * _shelves.Width;
 
     /// <summary>Forgets every picture.</summary>
     public void Clear(int pageSize)
     {
-        var kept = _page?.Width == pageSize ? _page : null;
-        foreach (var texture in _textures.Where(texture => texture != kept))
+        foreach (var texture in _textures)
             texture.Dispose();
-        _textures.RemoveAll(texture => texture != kept);
-        (_page, _pageSize, _filled) = (kept, pageSize, new int[pageSize / ColumnWidth]);
-        _pixels = kept is null ? 0 : pageSize * pageSize;
+        _textures.Clear();
+        _pages.Clear();
+        (_shelves, _pixels) = (new Shelves(pageSize), 0);
     }
 
-    public Region Add(Bitmap bitmap)
+    public Region Add(Bitmap bitmap) => AddAll([bitmap])[0];
+
+    /// <summary>Tallest first packs best.</summary>
+    public Region[] AddAll(IReadOnlyList<Bitmap> bitmaps)
     {
-        var (width, height) = (bitmap.Width + 2 * Border, bitmap.Height + 2 * Border);
+        var spots = new (int Page, int X, int Y, Texture2D? Own)[bitmaps.Count];
+        for (int i = 0; i < bitmaps.Count; i++)
+        {
+            var (width, height) = (bitmaps[i].Width + 2 * Border, bitmaps[i].Height + 2 * Border);
 
-        // A big picture is drawn once a frame at most, and would crowd small ones that take turns onto a second page.
-        bool isLarge = width * height > _pageSize * _pageSize / 64 || Math.Max(width, height) > _pageSize;
-        var (texture, x, y) = isLarge ? (NewTexture(width, height), 0, 0) : Reserve(width, height);
-        texture.SetData(0, new Xna.Rectangle(x, y, width, height), WithBorder(bitmap, width, height), 0, width * height);
+            // A big picture is drawn once a frame at most, and would crowd small ones that take turns onto a second page.
+            int side = _shelves.Width;
+            bool isLarge = width * height > side * side / 64 || Math.Max(width, height) > side;
+            spots[i] = isLarge ? (-1, 0, 0, NewTexture(width, height)) : Place(width, height);
+        }
 
-        var size = new Vector2(texture.Width, texture.Height);
-        var bottomLeft = new Vector2(x + Border, y + height - Border);
-        return new Region(texture, new Rect(bottomLeft / size, new Vector2(bitmap.Width, -bitmap.Height) / size));
+        _shelves.Seal();
+        for (int page = _pages.Count; page < _shelves.Pages; page++)
+            _pages.Add(NewTexture(_shelves.Width, _shelves.Height(page)));
+
+        var regions = new Region[bitmaps.Count];
+        for (int i = 0; i < bitmaps.Count; i++)
+        {
+            var (page, x, y, own) = spots[i];
+            var texture = own ?? _pages[page];
+            var (bitmap, width, height) = (bitmaps[i], bitmaps[i].Width + 2 * Border, bitmaps[i].Height + 2 * Border);
+            texture.SetData(0, new Xna.Rectangle(x, y, width, height), WithBorder(bitmap, width, height), 0, width * height);
+
+            var size = new Vector2(texture.Width, texture.Height);
+            var bottomLeft = new Vector2(x + Border, y + height - Border);
+            regions[i] = new Region(texture, new Rect(bottomLeft / size, new Vector2(bitmap.Width, -bitmap.Height) / size));
+        }
+
+        return regions;
     }
 
     public void Dispose() => Clear(0);
@@ -68,33 +88,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return pixels;
     }
 
-    private (Texture2D Texture, int X, int Y) Reserve(int width, int height)
+    private (int Page, int X, int Y, Texture2D? Own) Place(int width, int height)
     {
-        int columns = (width + ColumnWidth - 1) / ColumnWidth;
-        var (column, y) = LowestSpot(columns);
-        if (_page is null || y + height > _pageSize)
-        {
-            (_page, column, y) = (NewTexture(_pageSize, _pageSize), 0, 0);
-            Array.Clear(_filled);
-        }
-
-        _filled.AsSpan(column, columns).Fill(y + height);
-        return (_page, column * ColumnWidth, y);
-    }
-
-    private (int Column, int Y) LowestSpot(int columns)
-    {
-        (int Column, int Y) best = (0, int.MaxValue);
-        for (int first = 0; first + columns <= _filled.Length; first++)
-        {
-            int y = 0;
-            for (int column = first; column < first + columns && y < best.Y; column++)
-                y = Math.Max(y, _filled[column]);
-            if (y < best.Y)
-                best = (first, y);
-        }
-
-        return best;
+        var (page, x, y) = _shelves.Place(width, height);
+        return (page, x, y, null);
     }
 
     private Texture2D NewTexture(int width, int height)

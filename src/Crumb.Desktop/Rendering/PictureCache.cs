@@ -29,7 +29,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     private readonly Dictionary<Sized, Region> _regions = [];
     private readonly Dictionary<Sprite, Texture2D> _tiles = [];
     private readonly VideoTextures _videos;
-    private Region _white;
+    private Region? _white;
     private float _scale;
     private (float Scale, long Since) _wanted;
 
@@ -60,7 +60,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
     public Region Find(Sprite? sprite, float density)
     {
         if (sprite is null)
-            return _white;
+            return _white ??= _atlas.Add(WhiteBitmap);
         if (sprite is RenderTexture video)
             return _videos.Find(video);
 
@@ -94,7 +94,7 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
 
         // One page is to hold all the small pictures of a café with a full board.
         _atlas.Clear(pageSize: 256 * Math.Clamp((int)MathF.Ceiling(18 * _scale), 9, 16));
-        _white = _atlas.Add(WhiteBitmap);
+        _white = null;
     }
 
     private Sized AtSize(Sprite sprite, float density)
@@ -172,15 +172,26 @@ internal sealed class PictureCache : IPicturePreloader, IDisposable
             if (replacesAll)
                 _cache.Clear();
 
-            // Tallest first packs best.
+            List<Sized> placed = [];
+            List<Bitmap> bitmaps = [];
             foreach (var (picture, bitmap) in _bitmaps.OrderByDescending(entry => entry.Key.Height))
             {
                 if (!picture.IsTile)
-                    _cache._regions[picture] = _cache._atlas.Add(bitmap);
+                {
+                    placed.Add(picture);
+                    bitmaps.Add(bitmap);
+                }
                 else if (!_cache._tiles.ContainsKey(picture.Sprite))
                     _cache.AddTile(picture.Sprite, bitmap);
             }
 
+            // The page is sized to what goes on it now, so the white one that most quads use goes with them.
+            if (_cache._white is null)
+                bitmaps.Add(WhiteBitmap);
+            var regions = _cache._atlas.AddAll(bitmaps);
+            for (int i = 0; i < placed.Count; i++)
+                _cache._regions[placed[i]] = regions[i];
+            _cache._white ??= regions[^1];
             _bitmaps.Clear();
         }
     }
