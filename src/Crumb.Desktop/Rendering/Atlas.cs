@@ -20,6 +20,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly List<Texture2D> _pages = [];
     private Shelves _shelves = new(0);
     private long _pixels;
+    private Texture2D? _kept;
 
     /// <summary>Pictures of ever new sizes have piled up, and it is time to start afresh.</summary>
     public bool IsOvergrown => _pixels > MostPages * _shelves.Width * _shelves.Width;
@@ -27,11 +28,22 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>Forgets every picture.</summary>
     public void Clear(int pageSize)
     {
+        // The first page is used again by the next scene: freeing and taking tens of megabytes at each change would
+        // leave the C library's heaps in pieces.
+        var first = _pages.Count > 0 ? _pages[0] : _kept;
+        var kept = first?.Width == pageSize ? first : null;
         foreach (var texture in _textures)
-            texture.Dispose();
+        {
+            if (texture != kept)
+                texture.Dispose();
+        }
+
+        if (_kept != kept)
+            _kept?.Dispose();
+
         _textures.Clear();
         _pages.Clear();
-        (_shelves, _pixels) = (new Shelves(pageSize), 0);
+        (_kept, _shelves, _pixels) = (kept, new Shelves(pageSize, kept?.Height ?? 0), 0);
     }
 
     public Region Add(Bitmap bitmap) => AddAll([bitmap])[0];
@@ -52,7 +64,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
         _shelves.Seal();
         for (int page = _pages.Count; page < _shelves.Pages; page++)
-            _pages.Add(NewTexture(_shelves.Width, _shelves.Height(page)));
+            _pages.Add(page == 0 && _kept is { } kept ? Keep(kept) : NewTexture(_shelves.Width, _shelves.Height(page)));
 
         var regions = new Region[bitmaps.Count];
         for (int i = 0; i < bitmaps.Count; i++)
@@ -92,6 +104,21 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         var (page, x, y) = _shelves.Place(width, height);
         return (page, x, y, null);
+    }
+
+    /// <summary>The last scene's first page, if the shelves made the new first page as tall; otherwise it goes.</summary>
+    private Texture2D Keep(Texture2D kept)
+    {
+        _kept = null;
+        if (kept.Height != _shelves.Height(0))
+        {
+            kept.Dispose();
+            return NewTexture(_shelves.Width, _shelves.Height(0));
+        }
+
+        _pixels += kept.Width * kept.Height;
+        _textures.Add(kept);
+        return kept;
     }
 
     private Texture2D NewTexture(int width, int height)

@@ -5,7 +5,10 @@ namespace Crumb.Desktop;
 /// that came together need, with rows to spare, settled when it is sealed, so a scene pays for the rows it fills. Once
 /// those are taken, pictures come one by one, and each new page is a whole square.
 /// </summary>
-public sealed class Shelves(int width)
+/// <param name="firstAtLeast">
+/// The first page's least height: a texture that is there already costs no more when it is used whole.
+/// </param>
+public sealed class Shelves(int width, int firstAtLeast = 0)
 {
     private const int ColumnWidth = 4;
     private const int Step = 64;
@@ -53,7 +56,7 @@ public sealed class Shelves(int width)
         if (!_isOpen)
             return;
         int rows = (_filled.Max() + _spare + Step - 1) / Step * Step;
-        _heights[^1] = Math.Min(Width, rows);
+        _heights[^1] = Math.Min(Width, Math.Max(rows, _heights.Count == 1 ? firstAtLeast : 0));
         _isOpen = false;
     }
 

@@ -18,6 +18,17 @@ public sealed class ShelvesTests
         Assert.InRange(shelves.Height(0), 400 + Width / 16, 400 + Width / 2);
     }
 
+    [Theory]
+    [InlineData(100, 900, 900)]
+    [InlineData(800, 320, 1024)]
+    public void TheFirstPageIsAtLeastAsTallAsTheTextureThatIsThereAlready(int placed, int there, int height)
+    {
+        var shelves = new Shelves(Width, firstAtLeast: there);
+        shelves.Place(Width, placed);
+        shelves.Seal();
+        Assert.Equal(height, shelves.Height(0));
+    }
+
     [Fact]
     public void LaterPicturesFillTheSpareRowsAndThenStartAWholeSquare()
     {
