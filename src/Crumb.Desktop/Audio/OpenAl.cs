@@ -11,7 +11,6 @@ internal static unsafe partial class OpenAl
     public const int Frequency = 0x1007;
     public const int SourceState = 0x1010;
     public const int Playing = 0x1012;
-    public const int Paused = 0x1013;
     public const int BuffersProcessed = 0x1016;
     public const int Stereo16 = 0x1103;
 
