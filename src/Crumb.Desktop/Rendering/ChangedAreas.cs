@@ -55,12 +55,10 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
             JoinCheapest();
     }
 
-    private static Rect Join(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
-
     private static float Pixels(Rect area) => area.Width * area.Height;
 
     /// <summary>The pixels that joining two areas adds, less the pass it saves.</summary>
-    private float JoiningCost(Rect one, Rect other) => Pixels(Join(one, other)) - Pixels(one) - Pixels(other) - areaCost;
+    private float JoiningCost(Rect one, Rect other) => Pixels(one.Union(other)) - Pixels(one) - Pixels(other) - areaCost;
 
     private void Place(Rect area)
     {
@@ -69,7 +67,7 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
             if (!_areas[i].Overlaps(area) || JoiningCost(area, _areas[i]) > 0)
                 continue;
 
-            area = Join(area, _areas[i]);
+            area = area.Union(_areas[i]);
             _areas.RemoveAt(i);
             i = _areas.Count;
         }
@@ -90,7 +88,7 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
             }
         }
 
-        var joined = Join(_areas[first], _areas[second]);
+        var joined = _areas[first].Union(_areas[second]);
         _areas.RemoveAt(second);
         _areas.RemoveAt(first);
         Place(joined);

@@ -206,7 +206,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     {
         if (!_batches.TryGetValue(kind, out var batch))
             _batches[kind] = batch = new Batch();
-        batch.Bounds = batch.IsEmpty ? area : Rect.Between(Vector2.Min(batch.Bounds.Min, area.Min), Vector2.Max(batch.Bounds.Max, area.Max));
+        batch.Bounds = batch.IsEmpty ? area : batch.Bounds.Union(area);
         return batch;
     }
 
@@ -230,7 +230,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             var area = Covered(vertices, indices.Slice(3 * triangle, 3), projection, pixels);
             int cell = CellOf(area, pixels);
             _triangleCells[triangle] = cell;
-            cellAreas[cell] = used[cell] ? Rect.Between(Vector2.Min(cellAreas[cell].Min, area.Min), Vector2.Max(cellAreas[cell].Max, area.Max)) : area;
+            cellAreas[cell] = used[cell] ? cellAreas[cell].Union(area) : area;
             used[cell] = true;
         }
 
