@@ -11,6 +11,8 @@ internal static class NativeLibraries
 {
     public const string Sdl = "SDL2";
     public const string OpenAl = "openal";
+    public const string Gl = "GL";
+    public const string X11 = "X11";
 
     private static int _registered;
 
@@ -28,6 +30,10 @@ internal static class NativeLibraries
                 : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
             OpenAl => OperatingSystem.IsWindows() ? "openal.dll"
                 : OperatingSystem.IsMacOS() ? "libopenal.dylib" : "libopenal.so",
+
+            // The system's own, called only under X11.
+            Gl => "libGL.so.1",
+            X11 => "libX11.so.6",
             _ => null,
         };
         return file is null ? 0 : NativeLibrary.Load(file, assembly, paths);

@@ -27,8 +27,10 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
     }
 
     /// <summary>The scissor counts its rows from the top, the areas theirs from the bottom.</summary>
-    public static Xna.Rectangle Scissor(Rect area, Vector2 size) =>
-        new((int)area.Min.X, (int)(size.Y - area.Max.Y), (int)area.Width, (int)area.Height);
+    /// <param name="size">Of the picture that holds the area.</param>
+    /// <param name="corner">Where that picture's top left corner lies in the target.</param>
+    public static Xna.Rectangle Scissor(Rect area, Vector2 size, Vector2 corner = default) =>
+        new((int)(corner.X + area.Min.X), (int)(corner.Y + size.Y - area.Max.Y), (int)area.Width, (int)area.Height);
 
     public void AddWhole() => Add(_whole);
 

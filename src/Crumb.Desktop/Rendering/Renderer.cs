@@ -5,8 +5,9 @@ namespace Crumb.Desktop;
 
 /// <summary>
 /// Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves. The room and the
-/// interface each keep a picture of their own, and the two are put together in a third, only where either has changed;
-/// the window then takes that one with a single opaque copy.
+/// interface each keep a picture of their own, and the two are put together only where either has changed: in the
+/// window itself where its back buffer keeps its pixels from frame to frame, otherwise in a third picture, which the
+/// window then takes whole with a single opaque copy.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -20,12 +21,15 @@ public sealed class Renderer : IDisposable
     private readonly QuadRenderer _quads;
     private readonly InterfaceLayer _interface;
     private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas, InterfaceLayer.AreaCost);
+    private readonly bool _windowIsKept;
     private RenderTarget2D? _frame;
     private (bool HasCamera, Color Background, int Generation) _composed;
+    private Vector2 _window;
 
-    public Renderer(GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log)
+    /// <param name="windowIsKept">Whether the window's back buffer still holds the last frame when the next begins.</param>
+    public Renderer(GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept)
     {
-        (_device, _backdrop) = (device, backdrop);
+        (_device, _backdrop, _windowIsKept) = (device, backdrop, windowIsKept);
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
         _world = new WorldRenderer(device, _pictures, _quads);
@@ -43,17 +47,19 @@ public sealed class Renderer : IDisposable
             _world.Update(list, camera, area.Size);
         else
             _world.Forget();
-        Compose(list, area.Size);
 
-        _device.SetRenderTarget(null);
-        _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
-        _device.RasterizerState = RasterizerState.CullNone;
-        if (area.Size != window)
+        // A window of a new size starts with nothing in it.
+        bool resized = window != _window;
+        _window = window;
+        if (_windowIsKept)
         {
-            _device.Clear(new Xna.Color(Blank.Pack()));
-            DrawBackdrop(framing);
+            DrawBackdrop(framing, resized);
+            Compose(list, area, resized);
+            return;
         }
 
+        Compose(list, new Rect(Vector2.Zero, area.Size), whole: false);
+        DrawBackdrop(framing, whole: true);
         _device.Viewport = ViewportOf(area);
         _quads.Cover(_frame!, BlendState.Opaque, SamplerState.PointClamp);
     }
@@ -68,20 +74,23 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Puts the room and the interface together, where either of them has changed.</summary>
-    private void Compose(DrawList list, Vector2 size)
+    /// <param name="area">Where the screen lies in the target: the window, or the picture that the window then takes.</param>
+    /// <param name="whole">Whether to draw all of it, whatever changed.</param>
+    private void Compose(DrawList list, Rect area, bool whole)
     {
+        var size = area.Size;
         var background = list.Camera?.Background ?? Blank;
         var composed = (list.Camera != null, background, _pictures.Generation);
         _changed.Clear(new Rect(Vector2.Zero, size));
-        if (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y)
+        if (!_windowIsKept && (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y))
         {
             _frame?.Dispose();
             _frame = new RenderTarget2D(_device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
                 RenderTargetUsage.PreserveContents);
-            _changed.AddWhole();
+            whole = true;
         }
 
-        if (composed != _composed)
+        if (whole || composed != _composed)
             _changed.AddWhole();
         _composed = composed;
         _interface.Changed.CopyTo(_changed);
@@ -91,10 +100,11 @@ public sealed class Renderer : IDisposable
             return;
 
         _device.SetRenderTarget(_frame);
+        _device.Viewport = ViewportOf(area);
         for (int i = 0; i < _changed.Count; i++)
         {
             var part = _changed[i];
-            _device.ScissorRectangle = ChangedAreas.Scissor(part, size);
+            _device.ScissorRectangle = ChangedAreas.Scissor(part, size, area.Min);
             if (list.Camera is null)
                 _quads.Erase(size, part, background);
             else
@@ -113,9 +123,16 @@ public sealed class Renderer : IDisposable
     private static Viewport ViewportOf(Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Width, (int)area.Height);
 
     /// <summary>Two strips, beside the screen or above and below it. A spare pixel goes to the right, or to the bottom.</summary>
-    private void DrawBackdrop(Framing framing)
+    private void DrawBackdrop(Framing framing, bool whole)
     {
         var (window, area) = (framing.Window, framing.Area);
+        _device.SetRenderTarget(null);
+        if (!whole || area.Size == window)
+            return;
+
+        _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.Clear(new Xna.Color(Blank.Pack()));
         ReadOnlySpan<Rect> strips = area.Width < window.X
             ? [new(0, 0, area.Min.X, window.Y), new(area.Max.X, 0, window.X - area.Max.X, window.Y)]
             : [new(0, 0, window.X, window.Y - area.Max.Y), new(0, window.Y - area.Min.Y, window.X, area.Min.Y)];

@@ -57,7 +57,9 @@ public class CafeWindow : PortraitWindow
     {
         base.Initialize();
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 180, 320);
-        _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log);
+        bool kept = Glx.BackBufferIsKept();
+        _host.Log.Write(LogLevel.Info, kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
+        _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept);
         _speakers = new Speakers(_host.Log);
         _audio = new HeldAudio(_speakers);
         _foreground = _services.Foreground;

@@ -20,8 +20,11 @@ public static unsafe partial class Sdl
         // Trying Wayland where there is none prints a complaint of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint("SDL_VIDEODRIVER", "x11");
-        if (SDL_Init(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
+        if (SDL_Init(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not { } driver
+            || driver is "offscreen" or "dummy")
             throw new StartupException("Crumb Café needs a display to open its window on, and there is none.");
+        if (driver == "x11")
+            Glx.PreferKeptBackBuffer((name, value) => SDL_SetHint(name, value));
     }
 
     /// <summary>Waits until the player closes the box. False if it could not be shown, as with no display.</summary>
