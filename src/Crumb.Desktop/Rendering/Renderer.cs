@@ -32,7 +32,7 @@ public sealed class Renderer : IDisposable
         (_device, _backdrop, _windowIsKept) = (device, backdrop, windowIsKept);
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
-        _world = new WorldRenderer(device, _pictures, _quads);
+        _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create());
         _interface = new InterfaceLayer(device, _pictures, _quads);
     }
 

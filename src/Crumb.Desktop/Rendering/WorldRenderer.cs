@@ -10,7 +10,9 @@ namespace Crumb.Desktop;
 /// only the areas that moving meshes cover, or covered, are drawn again, onto that picture. Meshes are placed and lit on
 /// the processor, which lets a whole room or all its guests go in one call.
 /// </summary>
-internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
+/// <param name="copy">Where the driver can copy between targets, which then restores the room's picture and depth.</param>
+internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy)
+    : IDisposable
 {
     private const int Supersampling = 2;
     private const int MostAreas = 8;
@@ -65,9 +67,10 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         bool sameRoom = Gather(list.Meshes, camera.Lighting, projection, pixels, sameSize && projection == _drawn.Projection);
         if (!sameSize)
         {
-            _room?.Dispose();
-            _scene?.Dispose();
-            _room = Target(pixels, DepthFormat.None);
+            DisposeTargets();
+
+            // The room's picture keeps its depth too where it can be copied back.
+            _room = Target(pixels, copy is null ? DepthFormat.None : DepthFormat.Depth24);
             _scene = Target(pixels, DepthFormat.Depth24);
             sameRoom = false;
         }
@@ -106,8 +109,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     {
         ForgetMeshes();
         _batches.Clear();
-        _room?.Dispose();
-        _scene?.Dispose();
+        DisposeTargets();
         (_room, _scene, _drawn) = (null, null, default);
     }
 
@@ -115,6 +117,15 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     {
         GraphicsResource?[] resources = [_effect, _far, _culled, _scissored, _noColor, _farthest, _room, _scene];
         Array.ForEach(resources, resource => resource?.Dispose());
+    }
+
+    private void DisposeTargets()
+    {
+        foreach (var target in (RenderTarget2D?[])[_room, _scene])
+        {
+            copy?.Forget(target);
+            target?.Dispose();
+        }
     }
 
     private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch)
@@ -428,6 +439,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         var whole = new Rect(Vector2.Zero, new Vector2(_scene.Width, _scene.Height));
         Draw(whole, translucent: false, still: true);
         Draw(whole, translucent: true, still: true);
+        if (copy != null)
+        {
+            var all = new Xna.Rectangle(0, 0, _scene.Width, _scene.Height);
+            copy.Colour(_scene, _room!, all);
+            copy.Depth(_scene, _room!, all);
+            return;
+        }
+
         device.SetRenderTarget(_room);
         quads.Cover(_scene, BlendState.Opaque, SamplerState.PointClamp);
     }
@@ -436,9 +455,18 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private void DrawMoving(Rect area, Vector2 pixels)
     {
         device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
-        DrawRoomBack();
-        _effect.Projection = _drawn.Projection;
-        Draw(area, translucent: false, still: true, depthOnly: true);
+        if (copy != null)
+        {
+            copy.Colour(_room!, _scene!, device.ScissorRectangle);
+            copy.Depth(_room!, _scene!, device.ScissorRectangle);
+        }
+        else
+        {
+            DrawRoomBack();
+            _effect.Projection = _drawn.Projection;
+            Draw(area, translucent: false, still: true, depthOnly: true);
+        }
+
         Draw(area, translucent: false, still: false);
         Draw(area, translucent: true, still: false);
     }

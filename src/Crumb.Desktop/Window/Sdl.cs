@@ -44,6 +44,10 @@ public static unsafe partial class Sdl
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint SDL_GL_GetProcAddress(string name);
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool SDL_GL_ExtensionSupported(string extension);
+
     [LibraryImport(Library)]
     internal static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
