@@ -66,9 +66,8 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
 
     private static Rect Bounds(in Corners corners, Vector2 scale)
     {
-        var min = Vector2.Min(Vector2.Min(corners.A, corners.B), Vector2.Min(corners.C, corners.D)) * scale;
-        var max = Vector2.Max(Vector2.Max(corners.A, corners.B), Vector2.Max(corners.C, corners.D)) * scale;
-        return Rect.Between(min - new Vector2(Bleed), max + new Vector2(Bleed));
+        var bounds = corners.Bounds;
+        return Rect.Between(bounds.Min * scale - new Vector2(Bleed), bounds.Max * scale + new Vector2(Bleed));
     }
 
     private void FindChanges(DrawList list, Vector2 scale)
@@ -103,7 +102,10 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             var area = _changed[i];
             device.ScissorRectangle = ChangedAreas.Scissor(area, size);
             quads.Erase(size, area);
-            quads.Draw(list, scissored: true);
+
+            // A quad that only reaches in with its smoothed edge is drawn too.
+            var scale = size / list.ScreenSize;
+            quads.Draw(list, Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale));
         }
     }
 }

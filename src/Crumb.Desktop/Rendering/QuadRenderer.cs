@@ -24,13 +24,19 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
 
     private static ReadOnlySpan<int> TwoTriangles => [0, 1, 2, 0, 2, 3];
 
-    /// <param name="scissored">Whether to keep to the device's scissor rectangle.</param>
-    public void Draw(DrawList list, bool scissored = false)
+    /// <param name="within">
+    /// Where the device's scissor rectangle lies, in screen units, if it is to be kept to. The quads that lie wholly
+    /// outside it are left out before the driver sees them, since every vertex costs it as much as a few pixels.
+    /// </param>
+    public void Draw(DrawList list, Rect? within = null)
     {
-        Begin(list.ScreenSize, SamplerState.LinearClamp, scissored);
+        Begin(list.ScreenSize, SamplerState.LinearClamp, scissored: within.HasValue);
         (Texture2D? Texture, Stencil Stencil) state = default;
         foreach (ref readonly var quad in list.Quads)
         {
+            if (within is { } area && !quad.Corners.Bounds.Overlaps(area))
+                continue;
+
             var region = pictures.Find(quad.Sprite, quad.Density);
             if (region.Texture != state.Texture || quad.Stencil != state.Stencil)
             {

@@ -37,6 +37,8 @@ public readonly record struct Quad(Sprite? Sprite, float Density, Corners Corner
 public readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
     public Corners(Rect rect) : this(rect.Min, new(rect.Max.X, rect.Min.Y), rect.Max, new(rect.Min.X, rect.Max.Y)) { }
+
+    public Rect Bounds => Rect.Between(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
 }
 
 /// <param name="Depth">How many masks the quad lies under.</param>
