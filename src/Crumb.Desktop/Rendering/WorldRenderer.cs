@@ -7,8 +7,9 @@ namespace Crumb.Desktop;
 /// <summary>
 /// Draws the meshes, at twice the window's pixels each way, which smooths their edges as well as four samples a pixel
 /// would, and shrinks them into the window. What stands still is drawn once, into a picture of the room; each frame
-/// only the areas that moving meshes cover, or covered, are drawn again, onto that picture. Meshes are placed and lit on
-/// the processor, which lets a whole room or all its guests go in one call.
+/// only the areas that moving meshes cover, or covered, are drawn again, onto that picture, and only once a mesh has
+/// moved by half a pixel of the window. Meshes are placed and lit on the processor, which lets a whole room or all its
+/// guests go in one call.
 /// </summary>
 /// <param name="copy">Where the driver can copy between targets, which then restores the room's picture and depth.</param>
 internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy)
@@ -28,6 +29,10 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
     private const float Bleed = 2 * Supersampling;
 
+    // How far a moving mesh may drift from where it was drawn before it is drawn again, in the big picture's pixels: half
+    // a pixel of the window. A guest breathes, or a boat bobs, by less than that in most frames.
+    private const float Drift = Supersampling / 2f;
+
     private readonly BasicEffect _effect = new(device) { VertexColorEnabled = true };
     private readonly BasicEffect _far = new(device) { TextureEnabled = true };
     private readonly RasterizerState _culled = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
@@ -36,7 +41,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly DepthStencilState _farthest = new() { DepthBufferFunction = CompareFunction.Always };
     private readonly Dictionary<Kind, Batch> _batches = [];
     private readonly List<(MeshRenderer Mesh, Vector2 Offset)> _merged = [];
-    private readonly Dictionary<Mesh, (Vector3 Min, Vector3 Max)> _bounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, MeshBounds> _bounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
     private readonly List<Kind> _movingKinds = [];
     private readonly Batch _scratch = new();
@@ -83,7 +88,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         if (!sameRoom)
             DrawRoom(camera.Background);
 
-        FindMoved(list.Meshes, projection, pixels, sameRoom);
+        FindMoved(list.Meshes, camera.Lighting, projection, pixels, sameRoom);
         if (_moved.Count > 0)
             device.SetRenderTarget(_scene);
         for (int i = 0; i < _moved.Count; i++)
@@ -128,10 +133,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch)
+    private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch) =>
+        Place(renderer, renderer.Node.WorldMatrix, renderer.Material.TextureOffset, lighting, batch);
+
+    private static void Place(MeshRenderer renderer, Matrix4x4 world, Vector2 textureOffset, Lighting lighting, Batch batch)
     {
         var (mesh, material, weights) = (renderer.Mesh, renderer.Material, renderer.BlendWeights);
-        var world = renderer.Node.WorldMatrix;
         var placed = batch.Add(mesh.Vertices.Length, mesh.Indices);
         for (int i = 0; i < placed.Length; i++)
         {
@@ -143,7 +150,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             var normal = Vector3.TransformNormal(vertex.Normal, world);
             var light = normal == Vector3.Zero ? Vector3.One : lighting.On(Vector3.Normalize(normal));
             var color = Color.From(vertex.Color.AsVector() * material.Color.AsVector() * new Vector4(light, 1));
-            placed[i] = Batch.Vertex(Vector3.Transform(position, world), color.Pack(), vertex.Texture + material.TextureOffset);
+            placed[i] = Batch.Vertex(Vector3.Transform(position, world), color.Pack(), vertex.Texture + textureOffset);
         }
     }
 
@@ -169,7 +176,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         return (int)cell.X + Cells * (int)cell.Y;
     }
 
-    private static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
+    internal static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
         (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
 
     private RenderTarget2D Target(Vector2 pixels, DepthFormat depth) => new(device, (int)pixels.X, (int)pixels.Y, false,
@@ -187,18 +194,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 batch.Clear();
         }
 
+        // The moving meshes are placed once it is known which are drawn anew.
         foreach (var mesh in meshes)
         {
-            if (mesh.IsStill && sameRoom)
+            if (!mesh.IsStill || sameRoom)
                 continue;
 
-            // Translucent meshes blend in the order they come, so they stay together.
             var area = Covered(mesh, projection, pixels);
-            bool translucent = mesh.Material.IsTranslucent;
-            var kind = new Kind(mesh.Material.Texture, translucent, mesh.IsStill, translucent ? Cells * Cells : CellOf(area, pixels));
-            if (kind.IsStill)
-                _merged.Add((mesh, mesh.Material.TextureOffset));
-            if (kind.IsStill && !translucent)
+            var kind = KindOf(mesh, area, pixels);
+            _merged.Add((mesh, mesh.Material.TextureOffset));
+            if (!kind.IsTranslucent)
             {
                 _scratch.Clear();
                 Place(mesh, lighting, _scratch);
@@ -206,11 +211,17 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 continue;
             }
 
-            var batch = BatchOf(kind, area);
-            Place(mesh, lighting, batch);
+            Place(mesh, lighting, BatchOf(kind, area));
         }
 
         return sameRoom;
+    }
+
+    // Translucent meshes blend in the order they come, so they stay together.
+    private static Kind KindOf(MeshRenderer mesh, Rect area, Vector2 pixels)
+    {
+        bool translucent = mesh.Material.IsTranslucent;
+        return new Kind(mesh.Material.Texture, translucent, mesh.IsStill, translucent ? Cells * Cells : CellOf(area, pixels));
     }
 
     private Batch BatchOf(Kind kind, Rect area)
@@ -304,8 +315,11 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         return matched == _merged.Count;
     }
 
-    /// <summary>The areas of the big picture where a moving mesh has moved, or changed, or gone, since the last frame.</summary>
-    private void FindMoved(List<MeshRenderer> meshes, Matrix4x4 projection, Vector2 pixels, bool sameRoom)
+    /// <summary>
+    /// The areas of the big picture where a moving mesh has moved, or changed, or gone, since it was last drawn. Each is
+    /// placed as it was last drawn, so that an area drawn again for another shows it as the rest of the picture does.
+    /// </summary>
+    private void FindMoved(List<MeshRenderer> meshes, Lighting lighting, Matrix4x4 projection, Vector2 pixels, bool sameRoom)
     {
         _frame++;
         _moved.Clear(new Rect(Vector2.Zero, pixels));
@@ -319,12 +333,15 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             if (!_poses.TryGetValue(mesh, out var pose))
                 _poses[mesh] = pose = _sparePoses.TryPop(out var spare) ? spare.Reset() : new Pose();
             pose.Seen = _frame;
-            if (!sameRoom || pose.Update(mesh))
+            var bounds = BoundsOf(mesh.Mesh);
+            if (pose.Update(mesh, projection, pixels, bounds, redraw: !sameRoom))
             {
                 _moved.Add(pose.Area);
-                pose.Area = Covered(mesh, projection, pixels);
+                pose.Area = Covered(pose.World, projection, pixels, bounds);
                 _moved.Add(pose.Area);
             }
+
+            Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
         }
 
         foreach (var (mesh, pose) in _poses)
@@ -371,14 +388,11 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     }
 
     /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
-    private static Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels, (Vector3 Min, Vector3 Max) bounds)
+    private static Rect Covered(Matrix4x4 world, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds)
     {
-        var (min, max) = bounds;
-        var transform = renderer.Node.WorldMatrix * projection;
         Span<Vector3> corners = stackalloc Vector3[8];
-        for (int corner = 0; corner < 8; corner++)
-            corners[corner] = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-        return Around(corners, transform, pixels);
+        bounds.Corners(corners);
+        return Around(corners, world * projection, pixels);
     }
 
     /// <summary>Around a placed triangle, whose points are already in the room.</summary>
@@ -411,23 +425,28 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     }
 
     private Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels) =>
-        Covered(renderer, projection, pixels, BoundsOf(renderer.Mesh));
+        Covered(renderer.Node.WorldMatrix, projection, pixels, BoundsOf(renderer.Mesh));
 
-    private (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
+    private MeshBounds BoundsOf(Mesh mesh)
     {
         if (_bounds.TryGetValue(mesh, out var bounds))
             return bounds;
 
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var vertex in mesh.Vertices)
+        {
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+            (low, high) = (Vector2.Min(low, vertex.Texture), Vector2.Max(high, vertex.Texture));
+        }
+
         foreach (var shape in mesh.BlendShapes)
         {
             foreach (var position in shape)
                 (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
         }
 
-        return _bounds[mesh] = (min, max);
+        return _bounds[mesh] = new MeshBounds(min, max, mesh.Vertices.Length > 0 ? high - low : Vector2.Zero);
     }
 
     /// <summary>Draws the still meshes where there is a depth buffer, and keeps a copy of their colours, which need none.</summary>
@@ -522,11 +541,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private sealed class Pose
     {
         private float[] _weights = [];
-        private (Matrix4x4 World, Color Color, Sprite? Texture, Vector2 Offset)? _look;
+        private (Color Color, Sprite? Texture)? _look;
 
         public Rect Area { get; set; }
 
         public int Seen { get; set; }
+
+        /// <summary>Where the mesh was when it was last drawn.</summary>
+        public Matrix4x4 World { get; private set; }
+
+        public Vector2 TextureOffset { get; private set; }
 
         public Pose Reset()
         {
@@ -534,18 +558,25 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             return this;
         }
 
-        /// <summary>Whether the mesh looks different now.</summary>
-        public bool Update(MeshRenderer mesh)
+        /// <summary>
+        /// Whether the mesh is to be drawn anew: it looks different now, or has drifted from where it was drawn. If so,
+        /// this becomes its pose.
+        /// </summary>
+        public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw)
         {
             var (material, weights) = (mesh.Material, mesh.BlendWeights);
-            var look = (mesh.Node.WorldMatrix, material.Color, material.Texture, material.TextureOffset);
+            var look = (material.Color, material.Texture);
             if (weights.Length > _weights.Length)
                 (_weights, _look) = (new float[weights.Length], null);
 
-            bool changed = look != _look || !weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length));
-            _look = look;
+            var (world, offset) = (mesh.Node.WorldMatrix, material.TextureOffset);
+            if (!redraw && look == _look && weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length))
+                && bounds.Drift(World, world, offset - TextureOffset, projection, pixels, Area.Size.Length()) < Drift)
+                return false;
+
+            (_look, World, TextureOffset) = (look, world, offset);
             weights.CopyTo(_weights, 0);
-            return changed;
+            return true;
         }
     }
 }
