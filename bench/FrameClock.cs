@@ -4,7 +4,10 @@ using Crumb.Desktop;
 namespace Crumb.Bench;
 
 /// <summary>What one frame cost.</summary>
-/// <param name="Whole">Milliseconds from the start of the update until the picture is shown and the GPU has no work left.</param>
+/// <param name="Whole">
+/// Milliseconds from the start of the update until the picture is shown and the GPU has no work left, less any time that
+/// the window waited, idle, for the picture's turn to be shown.
+/// </param>
 /// <param name="MainThread">Processor milliseconds that the main thread spent from the start of the update to the present.</param>
 /// <param name="Presented">When the picture went to the display, in milliseconds of the stopwatch.</param>
 /// <param name="Bytes">Allocated on all threads, less what the benchmark's own script allocated.</param>
@@ -55,12 +58,13 @@ internal sealed unsafe class FrameClock
     public void Updated() => _update = Clocks.ThreadMilliseconds - _thread;
 
     /// <summary>Called straight after the present.</summary>
-    public void Presented()
+    /// <param name="waited">How long the window waited before the present for the picture's turn.</param>
+    public void Presented(TimeSpan waited = default)
     {
         double thread = Clocks.ThreadMilliseconds - _thread;
         double presented = Now;
         _glFinish();
-        double whole = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+        double whole = (Stopwatch.GetElapsedTime(_start) - waited).TotalMilliseconds;
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         double process = Clocks.ProcessMilliseconds;
         Last = new FrameCost(whole, thread, presented, allocated - _allocated - _excluded, process - _process, _update);

@@ -41,5 +41,5 @@ internal sealed class TimedWindow(Host host, LocalServices services)
             base.Render(list);
     }
 
-    protected override void OnPresented() => _clock.Presented();
+    protected override void OnPresented() => _clock.Presented(Waited);
 }

@@ -13,7 +13,7 @@ public abstract class PortraitWindow : Xna.Game
     // Where the driver doesn't wait for the display, this keeps the loop from eating a whole core.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
 
-    private long _frameStart = Stopwatch.GetTimestamp();
+    private long _presented = Stopwatch.GetTimestamp();
 
     protected PortraitWindow()
     {
@@ -40,16 +40,25 @@ public abstract class PortraitWindow : Xna.Game
         Window.AllowUserResizing = true;
     }
 
+    /// <summary>How long the last frame, once drawn, waited for its turn to be shown.</summary>
+    protected TimeSpan Waited { get; private set; }
+
+    /// <summary>
+    /// Shows each frame a whole frame's time after the last, however long it took to draw, so that what moves on the screen
+    /// moves evenly: a quick frame after a slow one would otherwise come too soon. The next frame begins straight after.
+    /// </summary>
     protected override void EndDraw()
     {
-        base.EndDraw();
-        OnPresented();
-        var spare = ShortestFrame - Stopwatch.GetElapsedTime(_frameStart);
+        long drawn = Stopwatch.GetTimestamp();
+        var spare = ShortestFrame - Stopwatch.GetElapsedTime(_presented, drawn);
         if (spare > TimeSpan.Zero)
             Thread.Sleep(spare);
-        _frameStart = Stopwatch.GetTimestamp();
+        Waited = Stopwatch.GetElapsedTime(drawn);
+        _presented = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        OnPresented();
     }
 
-    /// <summary>The frame has gone to the display, and the loop is about to rest.</summary>
+    /// <summary>The frame has gone to the display, and the next is about to begin.</summary>
     protected virtual void OnPresented() { }
 }
