@@ -38,7 +38,8 @@ internal sealed class Floor : Xna.Game
 
     public static void Show(int width, int height)
     {
-        Sdl.OpenDisplay();
+        // The stock window and its buffers, depth included, not the one that the game asks for.
+        Sdl.OpenDisplay(keptPixels: false);
         using var window = new Floor(width, height);
         window.Run();
     }

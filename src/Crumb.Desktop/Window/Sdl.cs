@@ -11,8 +11,9 @@ public static unsafe partial class Sdl
 
     static Sdl() => NativeLibraries.Register();
 
+    /// <param name="keptPixels">Whether to ask for a window whose back buffer keeps its pixels from frame to frame.</param>
     /// <exception cref="StartupException">There is no display. SDL would fall back to a driver that nobody can see.</exception>
-    public static void OpenDisplay()
+    public static void OpenDisplay(bool keptPixels = true)
     {
         // The click that brings the window to the front is a click in the game too.
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
@@ -23,7 +24,7 @@ public static unsafe partial class Sdl
         if (SDL_Init(VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not { } driver
             || driver is "offscreen" or "dummy")
             throw new StartupException("Crumb Café needs a display to open its window on, and there is none.");
-        if (driver == "x11")
+        if (keptPixels && driver == "x11")
             Glx.PreferKeptBackBuffer((name, value) => SDL_SetHint(name, value));
     }
 
