@@ -340,8 +340,6 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 pose.Area = Covered(pose.World, projection, pixels, bounds);
                 _moved.Add(pose.Area);
             }
-
-            Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
         }
 
         foreach (var (mesh, pose) in _poses)
@@ -353,8 +351,26 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             }
         }
 
+        // A mesh that reaches into no area drawn again would be scissored away whole, so it isn't even placed.
+        foreach (var mesh in meshes)
+        {
+            if (!mesh.IsStill && _poses[mesh] is var pose && ReachesMoved(pose.Area))
+                Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
+        }
+
         if (!sameRoom)
             Reserve();
+    }
+
+    private bool ReachesMoved(Rect area)
+    {
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            if (_moved[i].Overlaps(area))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
