@@ -476,9 +476,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         Draw(whole, translucent: true, still: true);
         if (copy != null)
         {
-            var all = new Xna.Rectangle(0, 0, _scene.Width, _scene.Height);
-            copy.Colour(_scene, _room!, all);
-            copy.Depth(_scene, _room!, all);
+            copy.Colour(_scene, _room!, device.ScissorRectangle);
+            copy.Depth(_scene, _room!, device.ScissorRectangle);
             return;
         }
 
@@ -498,7 +497,6 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         else
         {
             DrawRoomBack();
-            _effect.Projection = _drawn.Projection;
             Draw(area, translucent: false, still: true, depthOnly: true);
         }
 
