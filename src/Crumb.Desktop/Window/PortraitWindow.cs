@@ -14,6 +14,7 @@ public abstract class PortraitWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
 
     private long _presented = Stopwatch.GetTimestamp();
+    private nint? _finish;
 
     protected PortraitWindow()
     {
@@ -44,15 +45,22 @@ public abstract class PortraitWindow : Xna.Game
     protected TimeSpan Waited { get; private set; }
 
     /// <summary>
-    /// Shows each frame a whole frame's time after the last, however long it took to draw, so that what moves on the screen
-    /// moves evenly: a quick frame after a slow one would otherwise come too soon. The next frame begins straight after.
+    /// Shows each frame, drawn to the last pixel, a whole frame's time after the last, however long it took to draw, so that
+    /// what moves on the screen moves evenly: a quick frame after a slow one would otherwise come too soon. The next frame
+    /// begins straight after.
     /// </summary>
-    protected override void EndDraw()
+    protected override unsafe void EndDraw()
     {
+        // Otherwise the present would wait for the pixels that the driver has still to draw, for as long as they take, and
+        // frames that a software GPU draws would reach the screen as unevenly as they cost.
+        _finish ??= Sdl.SDL_GL_GetProcAddress("glFinish");
+        if (_finish != 0)
+            ((delegate* unmanaged<void>)_finish.Value)();
+
         long drawn = Stopwatch.GetTimestamp();
         var spare = ShortestFrame - Stopwatch.GetElapsedTime(_presented, drawn);
         if (spare > TimeSpan.Zero)
-            Thread.Sleep(spare);
+            CLibrary.Sleep(spare);
         Waited = Stopwatch.GetElapsedTime(drawn);
         _presented = Stopwatch.GetTimestamp();
         base.EndDraw();

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Crumb.Desktop;
 
 /// <summary>A load leaves tens of megabytes of bitmaps behind, and play makes too little garbage to ever collect them.</summary>
@@ -27,7 +25,7 @@ internal sealed unsafe class SpareMemory
     /// <summary>Made before the window, so that the driver's textures are placed by the rule above from the first.</summary>
     public SpareMemory()
     {
-        if (Export("mallopt") is not { } mallopt)
+        if (CLibrary.Export("mallopt") is not { } mallopt)
             return;
         ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, OwnPagesFrom);
         ((delegate* unmanaged<int, int, int>)mallopt)(TrimThreshold, KeptAtTop);
@@ -51,10 +49,7 @@ internal sealed unsafe class SpareMemory
     // Linux's usual C library keeps what the rasteriser's threads and old textures have freed, until it is asked.
     private static void Trim()
     {
-        if (Export("malloc_trim") is { } trim)
+        if (CLibrary.Export("malloc_trim") is { } trim)
             ((delegate* unmanaged<nuint, int>)trim)(0);
     }
-
-    private static nint? Export(string name) =>
-        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out nint address) ? address : null;
 }
