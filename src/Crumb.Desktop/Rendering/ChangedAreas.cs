@@ -34,6 +34,20 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
 
     public void AddWhole() => Add(_whole);
 
+    public bool AnyOverlap()
+    {
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            for (int j = i + 1; j < _areas.Count; j++)
+            {
+                if (_areas[i].Overlaps(_areas[j]))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Adds these areas to others.</summary>
     /// <param name="scale">From these areas' pixels to the others'.</param>
     /// <param name="offset">Where these areas' corner lies among the others, in their pixels.</param>

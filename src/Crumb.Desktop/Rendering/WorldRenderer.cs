@@ -91,8 +91,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         FindMoved(list.Meshes, camera.Lighting, projection, pixels, sameRoom);
         if (_moved.Count > 0)
             device.SetRenderTarget(_scene);
-        for (int i = 0; i < _moved.Count; i++)
-            DrawMoving(_moved[i], pixels);
+        DrawMoved(pixels);
 
         var shrunk = pixels / Supersampling;
         _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);
@@ -485,23 +484,42 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         quads.Cover(_scene, BlendState.Opaque, SamplerState.PointClamp);
     }
 
-    /// <summary>Lays the room's picture into the area, gives it back the room's depth, and draws what moves over it.</summary>
-    private void DrawMoving(Rect area, Vector2 pixels)
+    /// <summary>
+    /// Gives each moved area the room's picture and depth back, and draws what moves over it. A copy waits until the
+    /// driver has drawn all that it was given, so where the areas lie apart all are copied before any is drawn, and the
+    /// frame waits once. Where two overlap, each is drawn before the next is copied: the translucent meshes would
+    /// otherwise be laid twice over their overlap.
+    /// </summary>
+    private void DrawMoved(Vector2 pixels)
+    {
+        bool copiedFirst = copy != null && !_moved.AnyOverlap();
+        for (int i = 0; i < _moved.Count && copiedFirst; i++)
+            CopyRoom(_moved[i], pixels);
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var area = _moved[i];
+            if (copy is null)
+            {
+                device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
+                DrawRoomBack();
+                Draw(area, translucent: false, still: true, depthOnly: true);
+            }
+            else if (copiedFirst)
+                device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
+            else
+                CopyRoom(area, pixels);
+
+            Draw(area, translucent: false, still: false);
+            Draw(area, translucent: true, still: false);
+        }
+    }
+
+    /// <summary>Copies the room's picture and depth into the area, and leaves the device scissored to it.</summary>
+    private void CopyRoom(Rect area, Vector2 pixels)
     {
         device.ScissorRectangle = ChangedAreas.Scissor(area, pixels);
-        if (copy != null)
-        {
-            copy.Colour(_room!, _scene!, device.ScissorRectangle);
-            copy.Depth(_room!, _scene!, device.ScissorRectangle);
-        }
-        else
-        {
-            DrawRoomBack();
-            Draw(area, translucent: false, still: true, depthOnly: true);
-        }
-
-        Draw(area, translucent: false, still: false);
-        Draw(area, translucent: true, still: false);
+        copy!.Colour(_room!, _scene!, device.ScissorRectangle);
+        copy.Depth(_room!, _scene!, device.ScissorRectangle);
     }
 
     /// <summary>

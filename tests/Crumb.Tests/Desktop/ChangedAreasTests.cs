@@ -6,14 +6,15 @@ public class ChangedAreasTests
 {
     private static readonly Rect Whole = new(0, 0, 1000, 1000);
 
-    // Two guests side by side, a box inside another, an L of two bars, and the L again where a pass costs more than the
-    // corner that joining would add.
+    // Two guests side by side, two boxes that only touch, a box inside another, an L of two bars, and the L again where a
+    // pass costs more than the corner that joining would add.
     [Theory]
-    [InlineData(0, new float[] { 0, 0, 100, 100, 300, 0, 100, 100 }, 2)]
-    [InlineData(0, new float[] { 0, 0, 100, 100, 20, 20, 10, 10 }, 1)]
-    [InlineData(0, new float[] { 0, 0, 100, 10, 0, 0, 10, 100 }, 2)]
-    [InlineData(8100, new float[] { 0, 0, 100, 10, 0, 0, 10, 100 }, 1)]
-    public void OverlappingAreasJoinOnlyWhereTheBoxAroundThemCostsNoMore(float areaCost, float[] corners, int expected)
+    [InlineData(0, new float[] { 0, 0, 100, 100, 300, 0, 100, 100 }, 2, false)]
+    [InlineData(0, new float[] { 0, 0, 100, 100, 100, 20, 100, 100 }, 2, false)]
+    [InlineData(0, new float[] { 0, 0, 100, 100, 20, 20, 10, 10 }, 1, false)]
+    [InlineData(0, new float[] { 0, 0, 100, 10, 0, 0, 10, 100 }, 2, true)]
+    [InlineData(8100, new float[] { 0, 0, 100, 10, 0, 0, 10, 100 }, 1, false)]
+    public void OverlappingAreasJoinOnlyWhereTheBoxAroundThemCostsNoMore(float areaCost, float[] corners, int expected, bool overlap)
     {
         var areas = new ChangedAreas(most: 8, areaCost);
         areas.Clear(Whole);
@@ -21,6 +22,7 @@ public class ChangedAreasTests
         Array.ForEach(added, areas.Add);
 
         Assert.Equal(expected, areas.Count);
+        Assert.Equal(overlap, areas.AnyOverlap());
         AssertCovered(areas, added);
     }
 
