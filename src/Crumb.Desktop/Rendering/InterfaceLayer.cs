@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
 /// <summary>
-/// Keeps the interface drawn in a texture of its own, and each frame redraws only where a quad differs from the last
-/// frame's. Under a software GPU the shading of pixels is most of a frame's cost, and most of the interface stands still.
+/// Keeps the interface drawn in a texture of its own, and each frame redraws only where a quad differs from the one drawn
+/// there, or has moved by half a pixel since. Under a software GPU the shading of pixels is most of a frame's cost, and
+/// most of the interface stands still.
 /// </summary>
 internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
 {
@@ -18,8 +20,10 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
     private const float Bleed = 2;
 
-    private readonly List<Quad> _shown = [];
-    private readonly List<Region> _shownRegions = [];
+    // The quads as the texture shows them, and where each was in the last frame, whether drawn there or not.
+    private readonly List<Quad> _drawn = [];
+    private readonly List<Region> _drawnRegions = [];
+    private readonly List<Corners> _last = [];
     private readonly ChangedAreas _changed = new(MostAreas, AreaCost);
     private RenderTarget2D? _target;
     private int _generation;
@@ -32,27 +36,27 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     public void Update(DrawList list, Vector2 size)
     {
         _changed.Clear(new Rect(Vector2.Zero, size));
+        bool whole = _generation != pictures.Generation;
         if (_target is null || _target.Width != (int)size.X || _target.Height != (int)size.Y)
         {
             _target?.Dispose();
             _target = new RenderTarget2D(device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color,
                 DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-            _changed.AddWhole();
+            whole = true;
         }
-        else if (_generation != pictures.Generation)
-            _changed.AddWhole();
-        else
-            FindChanges(list, size / list.ScreenSize);
 
+        if (whole)
+        {
+            _changed.AddWhole();
+            _drawn.Clear();
+            _drawnRegions.Clear();
+            _last.Clear();
+        }
+
+        FindChanges(list, size / list.ScreenSize);
         _generation = pictures.Generation;
         if (_changed.Count > 0)
-            Redraw(list, size);
-
-        _shown.Clear();
-        _shown.AddRange(list.Quads);
-        _shownRegions.Clear();
-        foreach (ref readonly var quad in list.Quads)
-            _shownRegions.Add(pictures.Find(quad.Sprite, quad.Density));
+            Redraw(list.ScreenSize, size);
     }
 
     /// <summary>Lays the interface over the scissored part of what the viewport shows, which must be the game's screen.</summary>
@@ -60,43 +64,58 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
 
     public void Dispose() => _target?.Dispose();
 
-    private static bool IsSame(in Quad one, in Quad other) => ReferenceEquals(one.Sprite, other.Sprite)
-        && one.Density == other.Density && one.Corners == other.Corners && one.Texture == other.Texture
-        && one.Color == other.Color && one.Stencil == other.Stencil;
-
     private static Rect Bounds(in Corners corners, Vector2 scale)
     {
         var bounds = corners.Bounds;
         return Rect.Between(bounds.Min * scale - new Vector2(Bleed), bounds.Max * scale + new Vector2(Bleed));
     }
 
+    /// <summary>
+    /// Brings the quads as drawn up to date with the list, and marks where they changed. A quad that <see cref="QuadDrift"/>
+    /// leaves where it was drawn is drawn there by every area drawn again, so no seam shows.
+    /// </summary>
     private void FindChanges(DrawList list, Vector2 scale)
     {
         var now = list.Quads;
-        int common = Math.Min(now.Length, _shown.Count);
+        int common = Math.Min(now.Length, _drawn.Count);
         for (int i = 0; i < common; i++)
         {
             ref readonly var quad = ref now[i];
-            var shown = _shown[i];
+            var (drawn, region, last) = (_drawn[i], pictures.Find(quad.Sprite, quad.Density), _last[i]);
+            _last[i] = quad.Corners;
 
             // A video's pictures change under the same quad.
-            if (IsSame(quad, shown) && quad.Sprite is not RenderTexture
-                && pictures.Find(quad.Sprite, quad.Density) == _shownRegions[i])
+            if (quad.Sprite is not RenderTexture && region == _drawnRegions[i] && QuadDrift.KeepsDrawn(quad, drawn, last, scale))
                 continue;
 
             _changed.Add(Bounds(quad.Corners, scale));
-            _changed.Add(Bounds(shown.Corners, scale));
+            _changed.Add(Bounds(drawn.Corners, scale));
+            (_drawn[i], _drawnRegions[i]) = (quad, region);
+        }
+
+        for (int i = common; i < _drawn.Count; i++)
+            _changed.Add(Bounds(_drawn[i].Corners, scale));
+        if (_drawn.Count > now.Length)
+        {
+            _drawn.RemoveRange(now.Length, _drawn.Count - now.Length);
+            _drawnRegions.RemoveRange(now.Length, _drawnRegions.Count - now.Length);
+            _last.RemoveRange(now.Length, _last.Count - now.Length);
         }
 
         for (int i = common; i < now.Length; i++)
+        {
             _changed.Add(Bounds(now[i].Corners, scale));
-        for (int i = common; i < _shown.Count; i++)
-            _changed.Add(Bounds(_shown[i].Corners, scale));
+            _drawn.Add(now[i]);
+            _drawnRegions.Add(pictures.Find(now[i].Sprite, now[i].Density));
+            _last.Add(now[i].Corners);
+        }
     }
 
-    private void Redraw(DrawList list, Vector2 size)
+    private void Redraw(Vector2 screen, Vector2 size)
     {
         device.SetRenderTarget(_target);
+        var drawn = CollectionsMarshal.AsSpan(_drawn);
+        var scale = size / screen;
         for (int i = 0; i < _changed.Count; i++)
         {
             var area = _changed[i];
@@ -104,8 +123,7 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             quads.Erase(size, area);
 
             // A quad that only reaches in with its smoothed edge is drawn too.
-            var scale = size / list.ScreenSize;
-            quads.Draw(list, Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale));
+            quads.Draw(drawn, screen, Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale));
         }
     }
 }

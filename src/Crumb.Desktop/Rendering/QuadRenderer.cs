@@ -28,11 +28,12 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     /// Where the device's scissor rectangle lies, in screen units, if it is to be kept to. The quads that lie wholly
     /// outside it are left out before the driver sees them, since every vertex costs it as much as a few pixels.
     /// </param>
-    public void Draw(DrawList list, Rect? within = null)
+    /// <param name="screen">The screen's size, in the units of the quads' corners.</param>
+    public void Draw(ReadOnlySpan<Quad> quads, Vector2 screen, Rect? within = null)
     {
-        Begin(list.ScreenSize, SamplerState.LinearClamp, scissored: within.HasValue);
+        Begin(screen, SamplerState.LinearClamp, scissored: within.HasValue);
         (Texture2D? Texture, Stencil Stencil) state = default;
-        foreach (ref readonly var quad in list.Quads)
+        foreach (ref readonly var quad in quads)
         {
             if (within is { } area && !quad.Corners.Bounds.Overlaps(area))
                 continue;
