@@ -33,9 +33,18 @@ foreach (var window in (Vector2[])[new(540, 960), new(1080, 1920)])
         FullCafes.Save(data);
 
         Console.WriteLine($"\n{window.X} x {window.Y}, load {Machine.Load:0.00}\n");
-        string floor;
-        using (var plain = display.Start("Crumb.Bench", listen: true, Floor.Command, $"{window.X}", $"{window.Y}"))
-            floor = plain.ReadLine() ?? throw new InvalidOperationException("The floor measured nothing.");
+
+        // A floor's figures spread by a tenth or more from one process to the next, and every ratio leans on them: the
+        // middle run of a few, by the cores it kept busy, stands for them all.
+        const int FloorRuns = 3;
+        var floors = Enumerable.Range(0, FloorRuns).Select(_ =>
+        {
+            using var plain = display.Start("Crumb.Bench", listen: true, Floor.Command, $"{window.X}", $"{window.Y}");
+            return plain.ReadLine() ?? throw new InvalidOperationException("The floor measured nothing.");
+        }).OrderBy(line => Figures.Parse(line).Cores).ToList();
+        string floor = floors[FloorRuns / 2];
+        Console.WriteLine($"The floor is the middle of {FloorRuns} runs, which kept {Figures.Parse(floors[0]).Cores:0.00} to "
+            + $"{Figures.Parse(floors[^1]).Cores:0.00} cores busy.\n");
 
         ProgramBench.Run(display, data, Figures.Parse(floor));
         using var frames = display.Start("Crumb.Bench", FrameBench.Command, data, floor, window.X < 1000 ? "crowd" : "");
