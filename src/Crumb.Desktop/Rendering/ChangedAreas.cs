@@ -34,6 +34,7 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
 
     public void AddWhole() => Add(_whole);
 
+    /// <summary>Whether any two areas share a pixel; two that only touch don't.</summary>
     public bool AnyOverlap()
     {
         for (int i = 0; i < _areas.Count; i++)
