@@ -1,15 +1,14 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Graphics;
-using Xna = Microsoft.Xna.Framework;
 
 namespace Crumb.Desktop;
 
 /// <summary>
-/// Keeps the interface drawn in a texture of its own, and each frame redraws only where a quad differs from the one drawn
+/// Keeps track of the interface as the window shows it, and each frame marks only where a quad differs from the one drawn
 /// there, or has moved by half a pixel since. Under a software GPU the shading of pixels is most of a frame's cost, and
-/// most of the interface stands still.
+/// most of the interface stands still. It is drawn straight over the room, area by area, with no picture of its own: one
+/// more target to draw into would cost the driver's threads a pass of their own each frame.
 /// </summary>
-internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads) : IDisposable
+internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
 {
     // Beyond this many separate areas, one around them all costs less than drawing every quad once for each.
     public const int MostAreas = 12;
@@ -20,32 +19,24 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
     // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
     private const float Bleed = 2;
 
-    // The quads as the texture shows them, and where each was in the last frame, whether drawn there or not.
+    // The quads as the window shows them, and where each was in the last frame, whether drawn there or not.
     private readonly List<Quad> _drawn = [];
     private readonly List<Region> _drawnRegions = [];
     private readonly List<Corners> _last = [];
     private readonly ChangedAreas _changed = new(MostAreas, AreaCost);
-    private RenderTarget2D? _target;
+    private Vector2 _size;
+    private Vector2 _screen;
     private int _generation;
 
-    /// <summary>Where the texture changed in the last update.</summary>
+    /// <summary>Where the interface changed in the last update.</summary>
     public ChangedAreas Changed => _changed;
 
-    /// <summary>Brings the texture up to date with the list. It may leave the device drawing into it.</summary>
+    /// <summary>Brings the quads as drawn up to date with the list.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Vector2 size)
     {
         _changed.Clear(new Rect(Vector2.Zero, size));
-        bool whole = _generation != pictures.Generation;
-        if (_target is null || _target.Width != (int)size.X || _target.Height != (int)size.Y)
-        {
-            _target?.Dispose();
-            _target = new RenderTarget2D(device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color,
-                DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-            whole = true;
-        }
-
-        if (whole)
+        if (_generation != pictures.Generation || size != _size)
         {
             _changed.AddWhole();
             _drawn.Clear();
@@ -53,16 +44,23 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             _last.Clear();
         }
 
+        (_generation, _size, _screen) = (pictures.Generation, size, list.ScreenSize);
         FindChanges(list, size / list.ScreenSize);
-        _generation = pictures.Generation;
-        if (_changed.Count > 0)
-            Redraw(list.ScreenSize, size);
     }
 
-    /// <summary>Lays the interface over the scissored part of what the viewport shows, which must be the game's screen.</summary>
-    public void Draw() => quads.Cover(_target!, BlendState.AlphaBlend, SamplerState.PointClamp, scissored: true);
+    /// <summary>
+    /// Lays the interface over the scissored part of what the viewport shows, which must be the game's screen. What lies
+    /// under the interface must be drawn there first, and leave no mask there.
+    /// </summary>
+    /// <param name="area">The scissored part, in pixels from the bottom left corner.</param>
+    public void Draw(Rect area)
+    {
+        var scale = _size / _screen;
 
-    public void Dispose() => _target?.Dispose();
+        // A quad that only reaches in with its smoothed edge is drawn too.
+        var within = Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale);
+        quads.Draw(CollectionsMarshal.AsSpan(_drawn), _screen, within);
+    }
 
     private static Rect Bounds(in Corners corners, Vector2 scale)
     {
@@ -108,22 +106,6 @@ internal sealed class InterfaceLayer(GraphicsDevice device, PictureCache picture
             _drawn.Add(now[i]);
             _drawnRegions.Add(pictures.Find(now[i].Sprite, now[i].Density));
             _last.Add(now[i].Corners);
-        }
-    }
-
-    private void Redraw(Vector2 screen, Vector2 size)
-    {
-        device.SetRenderTarget(_target);
-        var drawn = CollectionsMarshal.AsSpan(_drawn);
-        var scale = size / screen;
-        for (int i = 0; i < _changed.Count; i++)
-        {
-            var area = _changed[i];
-            device.ScissorRectangle = ChangedAreas.Scissor(area, size);
-            quads.Erase(size, area);
-
-            // A quad that only reaches in with its smoothed edge is drawn too.
-            quads.Draw(drawn, screen, Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale));
         }
     }
 }

@@ -11,8 +11,8 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    // Clears colour and masks alike, where a clear of the whole target would be too much.
-    private readonly DepthStencilState _erase = new()
+    // Clears the masks wherever it draws, where a clear of the whole target would be too much.
+    private readonly DepthStencilState _unmasking = new()
     {
         DepthBufferEnable = false,
         StencilEnable = true,
@@ -67,29 +67,26 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         Begin(viewport, SamplerState.PointClamp, scissored: false);
         var white = pictures.Find(null, 1);
         Add(new Corners(area), new Corners(Rect.Unit), white.Area, color?.Pack() ?? 0);
-        Fill(white.Texture, BlendState.Opaque, _erase, _plain);
+        Fill(white.Texture, BlendState.Opaque, _unmasking, _plain);
     }
 
-    /// <summary>Lays a picture over the whole viewport.</summary>
-    public void Cover(Texture2D picture, BlendState blend, SamplerState sampler, bool scissored = false)
+    /// <summary>Lays an opaque picture over the whole viewport.</summary>
+    public void Cover(Texture2D picture, SamplerState sampler)
     {
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        Cover(picture, new Rect(Vector2.Zero, size), blend, sampler, scissored);
+        Lay(picture, new Rect(Vector2.Zero, size), sampler, scissored: false, DepthStencilState.None);
     }
 
-    /// <summary>Lays a picture over an area of the viewport, given in pixels from the bottom left corner.</summary>
-    public void Cover(Texture2D picture, Rect area, BlendState blend, SamplerState sampler, bool scissored = false)
-    {
-        Begin(new Vector2(device.Viewport.Width, device.Viewport.Height), sampler, scissored);
-
-        // A texture's rows run from the top, the quads' points upwards.
-        Add(new Corners(area), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
-        Fill(picture, blend, DepthStencilState.None, _plain);
-    }
+    /// <summary>
+    /// Lays an opaque picture over an area of the viewport, given in pixels from the bottom left corner, within the scissor
+    /// rectangle, and clears the masks there for the interface to be drawn over it.
+    /// </summary>
+    public void Underlay(Texture2D picture, Rect area, SamplerState sampler) =>
+        Lay(picture, area, sampler, scissored: true, _unmasking);
 
     public void Dispose()
     {
-        GraphicsResource[] resources = [_plain, _shape, _noColor, _scissored, _erase, .. _stencils.Values];
+        GraphicsResource[] resources = [_plain, _shape, _noColor, _scissored, _unmasking, .. _stencils.Values];
         Array.ForEach(resources, resource => resource.Dispose());
     }
 
@@ -116,6 +113,15 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
         device.RasterizerState = scissored ? _scissored : RasterizerState.CullNone;
         device.SamplerStates[0] = sampler;
+    }
+
+    private void Lay(Texture2D picture, Rect area, SamplerState sampler, bool scissored, DepthStencilState depthStencil)
+    {
+        Begin(new Vector2(device.Viewport.Width, device.Viewport.Height), sampler, scissored);
+
+        // A texture's rows run from the top, the quads' points upwards.
+        Add(new Corners(area), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
+        Fill(picture, BlendState.Opaque, depthStencil, _plain);
     }
 
     private void Add(in Corners corners, in Corners texture, Rect area, uint color)

@@ -4,10 +4,10 @@ using Xna = Microsoft.Xna.Framework;
 namespace Crumb.Desktop;
 
 /// <summary>
-/// Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves. The room and the
-/// interface each keep a picture of their own, and the two are put together only where either has changed: in the
-/// window itself where its back buffer keeps its pixels from frame to frame, otherwise in a third picture, which the
-/// window then takes whole with a single opaque copy.
+/// Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves. The room keeps a
+/// picture of its own, and the frame is drawn again only where the room or the interface has changed, the room's picture
+/// first and the interface over it: in the window itself where its back buffer keeps its pixels from frame to frame,
+/// otherwise in a picture of the frame, which the window then takes whole with a single opaque copy.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -33,7 +33,7 @@ public sealed class Renderer : IDisposable
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
         _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create());
-        _interface = new InterfaceLayer(device, _pictures, _quads);
+        _interface = new InterfaceLayer(_pictures, _quads);
     }
 
     public IPicturePreloader Pictures => _pictures;
@@ -61,19 +61,18 @@ public sealed class Renderer : IDisposable
         Compose(list, new Rect(Vector2.Zero, area.Size), whole: false);
         DrawBackdrop(framing, whole: true);
         _device.Viewport = ViewportOf(area);
-        _quads.Cover(_frame!, BlendState.Opaque, SamplerState.PointClamp);
+        _quads.Cover(_frame!, SamplerState.PointClamp);
     }
 
     public void Dispose()
     {
         _frame?.Dispose();
-        _interface.Dispose();
         _quads.Dispose();
         _world.Dispose();
         _pictures.Dispose();
     }
 
-    /// <summary>Puts the room and the interface together, where either of them has changed.</summary>
+    /// <summary>Draws the room and the interface over it, where either of them has changed.</summary>
     /// <param name="area">Where the screen lies in the target: the window, or the picture that the window then takes.</param>
     /// <param name="whole">Whether to draw all of it, whatever changed.</param>
     private void Compose(DrawList list, Rect area, bool whole)
@@ -85,8 +84,8 @@ public sealed class Renderer : IDisposable
         if (!_windowIsKept && (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y))
         {
             _frame?.Dispose();
-            _frame = new RenderTarget2D(_device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0,
-                RenderTargetUsage.PreserveContents);
+            _frame = new RenderTarget2D(_device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color,
+                DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
             whole = true;
         }
 
@@ -116,7 +115,7 @@ public sealed class Renderer : IDisposable
                 _world.Draw();
             }
 
-            _interface.Draw();
+            _interface.Draw(part);
         }
     }
 

@@ -4,7 +4,8 @@ namespace Crumb.Desktop;
 
 /// <summary>
 /// The few X11 and GLX calls it takes to ask for a window whose back buffer keeps its pixels when it is shown, and to
-/// learn whether it got one. Then a frame need only draw what changed. Elsewhere than Linux under X11 the answer is no.
+/// learn whether it got one. Then a frame need only draw what changed, straight into the window, masks and all, so the
+/// window needs a stencil too. Elsewhere than Linux under X11 the answer is no.
 /// </summary>
 internal static unsafe partial class Glx
 {
@@ -15,14 +16,17 @@ internal static unsafe partial class Glx
     private const int VisualId = 0x800B;
     private const int SwapMethod = 0x8060;
     private const int SwapCopy = 0x8062;
+    private const int StencilSize = 13;
+    private const int StencilBits = 8;
 
-    // A double-buffered, colour-only window of 8 bits a channel, whose back buffer is copied to the screen, not swapped.
+    // A double-buffered window of 8 bits a channel with a stencil, whose back buffer is copied to the screen, not swapped.
     private static ReadOnlySpan<int> Wanted =>
     [
         0x8010, 0x1, // drawable type: window
         0x8011, 0x1, // render type: RGBA
         5, 1, // double-buffered
         8, 8, 9, 8, 10, 8, 11, 8, // red, green, blue and alpha sizes
+        StencilSize, StencilBits,
         0x20, 0x8000, // no caveat
         SwapMethod, SwapCopy,
         0,
@@ -58,7 +62,10 @@ internal static unsafe partial class Glx
         }
     }
 
-    /// <summary>Whether the current GL context draws into a window whose back buffer still holds the last frame once shown.</summary>
+    /// <summary>
+    /// Whether the current GL context draws into a window whose back buffer still holds the last frame once shown, and
+    /// which has a stencil for the interface's masks.
+    /// </summary>
     public static bool BackBufferIsKept()
     {
         if (!OperatingSystem.IsLinux())
@@ -78,7 +85,10 @@ internal static unsafe partial class Glx
                 for (int i = 0; i < count; i++)
                 {
                     if (Attribute(display, configs[i], FBConfigId) == id)
-                        return Attribute(display, configs[i], SwapMethod) == SwapCopy;
+                    {
+                        return Attribute(display, configs[i], SwapMethod) == SwapCopy
+                            && Attribute(display, configs[i], StencilSize) >= StencilBits;
+                    }
                 }
 
                 return false;
