@@ -31,6 +31,12 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
     /// <summary>Where the interface changed in the last update.</summary>
     public ChangedAreas Changed => _changed;
 
+    /// <summary>
+    /// Whether any quad is masked, or masks. Only then must what lies under the interface clear the masks: a mask is
+    /// taken away by the quads that made it, and writing the stencil costs every pixel a read and a write.
+    /// </summary>
+    public bool HasMasks { get; private set; }
+
     /// <summary>Brings the quads as drawn up to date with the list.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
     public void Update(DrawList list, Vector2 size)
@@ -46,11 +52,14 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
 
         (_generation, _size, _screen) = (pictures.Generation, size, list.ScreenSize);
         FindChanges(list, size / list.ScreenSize);
+        HasMasks = false;
+        foreach (var quad in _drawn)
+            HasMasks |= quad.Stencil != default;
     }
 
     /// <summary>
     /// Lays the interface over the scissored part of what the viewport shows, which must be the game's screen. What lies
-    /// under the interface must be drawn there first, and leave no mask there.
+    /// under the interface must be drawn there first, and leave no mask there where <see cref="HasMasks"/>.
     /// </summary>
     /// <param name="area">The scissored part, in pixels from the bottom left corner.</param>
     public void Draw(Rect area)

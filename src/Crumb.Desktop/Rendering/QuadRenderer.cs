@@ -61,13 +61,13 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         Flush(pictures.Tile(sprite), default);
     }
 
-    /// <summary>Leaves an area of the viewport, given in pixels, unmasked and of one colour, transparent if none is given.</summary>
-    public void Erase(Vector2 viewport, Rect area, Color? color = null)
+    /// <summary>Leaves an area of the viewport, given in pixels, of one colour, and unmasked if asked.</summary>
+    public void Erase(Vector2 viewport, Rect area, Color color, bool unmask)
     {
         Begin(viewport, SamplerState.PointClamp, scissored: false);
         var white = pictures.Find(null, 1);
-        Add(new Corners(area), new Corners(Rect.Unit), white.Area, color?.Pack() ?? 0);
-        Fill(white.Texture, BlendState.Opaque, _unmasking, _plain);
+        Add(new Corners(area), new Corners(Rect.Unit), white.Area, color.Pack());
+        Fill(white.Texture, BlendState.Opaque, unmask ? _unmasking : DepthStencilState.None, _plain);
     }
 
     /// <summary>Lays an opaque picture over the whole viewport.</summary>
@@ -79,10 +79,10 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
 
     /// <summary>
     /// Lays an opaque picture over an area of the viewport, given in pixels from the bottom left corner, within the scissor
-    /// rectangle, and clears the masks there for the interface to be drawn over it.
+    /// rectangle, and unmasks it there if asked.
     /// </summary>
-    public void Underlay(Texture2D picture, Rect area, SamplerState sampler) =>
-        Lay(picture, area, sampler, scissored: true, _unmasking);
+    public void Underlay(Texture2D picture, Rect area, SamplerState sampler, bool unmask) =>
+        Lay(picture, area, sampler, scissored: true, unmask ? _unmasking : DepthStencilState.None);
 
     public void Dispose()
     {

@@ -100,19 +100,20 @@ public sealed class Renderer : IDisposable
 
         _device.SetRenderTarget(_frame);
         _device.Viewport = ViewportOf(area);
+        bool unmask = _interface.HasMasks;
         for (int i = 0; i < _changed.Count; i++)
         {
             var part = _changed[i];
             _device.ScissorRectangle = ChangedAreas.Scissor(part, size, area.Min);
             if (list.Camera is null)
-                _quads.Erase(size, part, background);
+                _quads.Erase(size, part, background, unmask);
             else
             {
                 // The room is opaque, so only what lies below it needs clearing.
                 var below = Rect.Between(part.Min, new Vector2(part.Max.X, MathF.Min(part.Max.Y, _world.Placed.Min.Y)));
                 if (below.Height > 0)
-                    _quads.Erase(size, below, background);
-                _world.Draw();
+                    _quads.Erase(size, below, background, unmask);
+                _world.Draw(unmask);
             }
 
             _interface.Draw(part);

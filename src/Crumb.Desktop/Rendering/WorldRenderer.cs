@@ -105,8 +105,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// <summary>Where the picture lies in the viewport, in pixels from its bottom left corner: the whole width, at the top.</summary>
     public Rect Placed => _placed;
 
-    /// <summary>Shrinks the big picture into the scissored part of the top of the viewport, and clears the masks there.</summary>
-    public void Draw() => quads.Underlay(_scene!, _placed, SamplerState.LinearClamp);
+    /// <summary>Shrinks the big picture into the scissored part of the top of the viewport, and clears the masks there if asked.</summary>
+    public void Draw(bool unmask) => quads.Underlay(_scene!, _placed, SamplerState.LinearClamp, unmask);
 
     /// <summary>Lets go of the last room and its pictures.</summary>
     public void Forget()
