@@ -248,7 +248,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         Array.Clear(used);
         for (int triangle = 0; triangle < triangles; triangle++)
         {
-            var area = Covered(vertices, indices.Slice(3 * triangle, 3), projection, pixels);
+            var area = MeshArea.Of(vertices, indices.Slice(3 * triangle, 3), projection, pixels, Bleed);
             int cell = CellOf(area, pixels);
             _triangleCells[triangle] = cell;
             cellAreas[cell] = used[cell] ? cellAreas[cell].Union(area) : area;
@@ -336,7 +336,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             if (pose.Update(mesh, projection, pixels, bounds, redraw: !sameRoom))
             {
                 _moved.Add(pose.Area);
-                pose.Area = Covered(pose.World, projection, pixels, bounds);
+                pose.Area = MeshArea.Of(mesh.Mesh, pose.World * projection, pixels, Bleed);
                 _moved.Add(pose.Area);
             }
         }
@@ -402,45 +402,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    /// <summary>Around the mesh's box, whatever its blend shapes do; all of the picture if the box reaches behind the eye.</summary>
-    private static Rect Covered(Matrix4x4 world, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds)
-    {
-        Span<Vector3> corners = stackalloc Vector3[8];
-        bounds.Corners(corners);
-        return Around(corners, world * projection, pixels);
-    }
-
-    /// <summary>Around a placed triangle, whose points are already in the room.</summary>
-    private static Rect Covered(ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<int> triangle, Matrix4x4 projection, Vector2 pixels)
-    {
-        Span<Vector3> corners = stackalloc Vector3[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var position = vertices[triangle[i]].Position;
-            corners[i] = new Vector3(position.X, position.Y, position.Z);
-        }
-
-        return Around(corners, projection, pixels);
-    }
-
-    private static Rect Around(ReadOnlySpan<Vector3> points, Matrix4x4 transform, Vector2 pixels)
-    {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var point in points)
-        {
-            var clip = Vector4.Transform(point, transform);
-            if (clip.W <= Camera.Near / 2)
-                return new Rect(Vector2.Zero, pixels);
-
-            var pixel = ToPixels(clip, pixels);
-            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
-        }
-
-        return Rect.Between(low - new Vector2(Bleed), high + new Vector2(Bleed));
-    }
-
-    private Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels) =>
-        Covered(renderer.Node.WorldMatrix, projection, pixels, BoundsOf(renderer.Mesh));
+    private static Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels) =>
+        MeshArea.Of(renderer.Mesh, renderer.Node.WorldMatrix * projection, pixels, Bleed);
 
     private MeshBounds BoundsOf(Mesh mesh)
     {
