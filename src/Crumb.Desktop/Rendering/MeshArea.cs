@@ -16,9 +16,12 @@ public static class MeshArea
         var outline = new Outline(transform, pixels);
         foreach (var vertex in mesh.Vertices)
             outline.Add(vertex.Position);
-        foreach (var shape in mesh.BlendShapes)
+
+        // By index: an enumerator of the list would be garbage in every frame that a guest moves in.
+        var shapes = mesh.BlendShapes;
+        for (int i = 0; i < shapes.Count; i++)
         {
-            foreach (var position in shape)
+            foreach (var position in shapes[i])
                 outline.Add(position);
         }
 

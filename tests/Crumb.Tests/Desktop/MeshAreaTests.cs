@@ -31,9 +31,13 @@ public class MeshAreaTests
 
         // A shape that stretches the top point upwards three times as far, whatever its weight now.
         Vector3[] stretched = [.. Points.Select(vertex => vertex.Position == Vector3.UnitY ? 3 * Vector3.UnitY : vertex.Position)];
-        var reaching = MeshArea.Of(diamond with { BlendShapes = [stretched] }, Front, Pixels, bleed: 0);
+        var shaped = diamond with { BlendShapes = [stretched] };
+        var reaching = MeshArea.Of(shaped, Front, Pixels, bleed: 0);
 
         Assert.Equal((40f, 40f, 60f, 80f), (reaching.Min.X, reaching.Min.Y, MathF.Round(reaching.Max.X, 3), reaching.Max.Y));
+
+        // It is measured each time that a guest moves, in frames that allocate nothing.
+        Assert.Equal(0, Garbage.Of(() => MeshArea.Of(shaped, Front, Pixels, bleed: 0)));
     }
 
     [Fact]
