@@ -3,7 +3,7 @@ namespace Crumb.Desktop;
 /// <summary>A mesh's box, whatever its blend shapes do, and how far its texture coordinates reach across it.</summary>
 public readonly record struct MeshBounds(Vector3 Min, Vector3 Max, Vector2 TextureSpan)
 {
-    public void Corners(Span<Vector3> corners)
+    private void Corners(Span<Vector3> corners)
     {
         for (int corner = 0; corner < 8; corner++)
             corners[corner] = new Vector3((corner & 1) == 0 ? Min.X : Max.X, (corner & 2) == 0 ? Min.Y : Max.Y, (corner & 4) == 0 ? Min.Z : Max.Z);
