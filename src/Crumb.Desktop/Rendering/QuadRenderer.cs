@@ -81,8 +81,8 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     /// Lays an opaque picture over an area of the viewport, given in pixels from the bottom left corner, within the scissor
     /// rectangle, and unmasks it there if asked.
     /// </summary>
-    public void Underlay(Texture2D picture, Rect area, SamplerState sampler, bool unmask) =>
-        Lay(picture, area, sampler, scissored: true, unmask ? _unmasking : DepthStencilState.None);
+    public void Underlay(Texture2D picture, Rect area, SamplerState sampler, bool unmask, BlendState blend) =>
+        Lay(picture, area, sampler, scissored: true, unmask ? _unmasking : DepthStencilState.None, blend);
 
     public void Dispose()
     {
@@ -115,13 +115,14 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         device.SamplerStates[0] = sampler;
     }
 
-    private void Lay(Texture2D picture, Rect area, SamplerState sampler, bool scissored, DepthStencilState depthStencil)
+    private void Lay(
+        Texture2D picture, Rect area, SamplerState sampler, bool scissored, DepthStencilState depthStencil, BlendState? blend = null)
     {
         Begin(new Vector2(device.Viewport.Width, device.Viewport.Height), sampler, scissored);
 
         // A texture's rows run from the top, the quads' points upwards.
         Add(new Corners(area), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
-        Fill(picture, BlendState.Opaque, depthStencil, _plain);
+        Fill(picture, blend ?? BlendState.Opaque, depthStencil, _plain);
     }
 
     private void Add(in Corners corners, in Corners texture, Rect area, uint color)

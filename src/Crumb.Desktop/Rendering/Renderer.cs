@@ -113,7 +113,7 @@ public sealed class Renderer : IDisposable
                 var below = Rect.Between(part.Min, new Vector2(part.Max.X, MathF.Min(part.Max.Y, _world.Placed.Min.Y)));
                 if (below.Height > 0)
                     _quads.Erase(size, below, background, unmask);
-                _world.Draw(unmask);
+                _world.Draw(part, unmask);
             }
 
             _interface.Draw(part);

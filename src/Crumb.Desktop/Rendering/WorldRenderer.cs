@@ -9,7 +9,8 @@ namespace Crumb.Desktop;
 /// would, and shrinks them into the window. What stands still is drawn once, into a picture of the room; each frame
 /// only the areas that moving meshes cover, or covered, are drawn again, onto that picture, and only once a mesh has
 /// moved by half a pixel of the window. Meshes are placed and lit on the processor, which lets a whole room or all its
-/// guests go in one call.
+/// guests go in one call. A flowing sheet, such as water, leaves a hole in the room's picture where it shows and is drawn
+/// beneath it in the window, at the window's pixels, so that its sliding texture shades no pixel of the big picture.
 /// </summary>
 /// <param name="copy">Where the driver can copy between targets, which then restores the room's picture and depth.</param>
 internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy)
@@ -39,6 +40,19 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BlendState _noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly DepthStencilState _farthest = new() { DepthBufferFunction = CompareFunction.Always };
+
+    // Where the room has holes for the sheets beneath it, an opaque mesh adds its alpha to the picture's rather than
+    // putting its own, so that a texture's soft edge opens no hole where the room was opaque.
+    private readonly BlendState _overHoles = new()
+    {
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.Zero,
+        AlphaSourceBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly BasicEffect _sheetEffect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+    private readonly List<Sheet> _sheets = [];
     private readonly Dictionary<Kind, Batch> _batches = [];
     private readonly List<(MeshRenderer Mesh, Vector2 Offset)> _merged = [];
     private readonly Dictionary<Mesh, MeshBounds> _bounds = new(ReferenceEqualityComparer.Instance);
@@ -97,6 +111,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);
         Changed.Clear(new Rect(Vector2.Zero, size));
         _moved.CopyTo(Changed, 1f / Supersampling, _placed.Min, bleed: 1);
+        Slide(camera.Lighting, projection, pixels, size, sameRoom);
     }
 
     /// <summary>Where the picture changed in the last update, in the viewport's pixels from its bottom left corner.</summary>
@@ -105,8 +120,33 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// <summary>Where the picture lies in the viewport, in pixels from its bottom left corner: the whole width, at the top.</summary>
     public Rect Placed => _placed;
 
-    /// <summary>Shrinks the big picture into the scissored part of the top of the viewport, and clears the masks there if asked.</summary>
-    public void Draw(bool unmask) => quads.Underlay(_scene!, _placed, SamplerState.LinearClamp, unmask);
+    /// <summary>
+    /// Draws the sheets that lie in the part, in the viewport's pixels, and shrinks the big picture over them into the
+    /// scissored part of the top of the viewport, and clears the masks there if asked.
+    /// </summary>
+    public void Draw(Rect part, bool unmask)
+    {
+        bool under = false;
+        foreach (var sheet in _sheets)
+        {
+            if (!sheet.Window.Overlaps(part))
+                continue;
+            if (!under)
+            {
+                device.RasterizerState = _culled;
+                device.BlendState = BlendState.Opaque;
+                device.DepthStencilState = DepthStencilState.None;
+                device.SamplerStates[0] = SamplerState.LinearWrap;
+                under = true;
+            }
+
+            _sheetEffect.Texture = pictures.Tile(sheet.Mesh.Material.Texture!);
+            _sheetEffect.CurrentTechnique.Passes[0].Apply();
+            sheet.Batch.Draw(device);
+        }
+
+        quads.Underlay(_scene!, _placed, SamplerState.LinearClamp, unmask, under ? BlendState.AlphaBlend : BlendState.Opaque);
+    }
 
     /// <summary>Lets go of the last room and its pictures.</summary>
     public void Forget()
@@ -119,7 +159,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
     public void Dispose()
     {
-        GraphicsResource?[] resources = [_effect, _far, _culled, _scissored, _noColor, _farthest, _room, _scene];
+        GraphicsResource?[] resources =
+            [_effect, _far, _sheetEffect, _culled, _scissored, _noColor, _farthest, _overHoles, _room, _scene];
         Array.ForEach(resources, resource => resource?.Dispose());
     }
 
@@ -132,10 +173,18 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
+    /// <summary>Whether the mesh is drawn into the room's picture once, as a hole where it is a sheet.</summary>
+    private static bool IsLaid(MeshRenderer mesh) => mesh.IsStill || IsSheet(mesh);
+
+    // A sheet is opaque and keeps its shape; one that is not is drawn as a moving mesh.
+    private static bool IsSheet(MeshRenderer mesh) => mesh.IsFlowing && !mesh.Material.IsTranslucent
+        && mesh.Material.Texture != null && mesh.Mesh.BlendShapes.Count == 0;
+
     private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch) =>
         Place(renderer, renderer.Node.WorldMatrix, renderer.Material.TextureOffset, lighting, batch);
 
-    private static void Place(MeshRenderer renderer, Matrix4x4 world, Vector2 textureOffset, Lighting lighting, Batch batch)
+    private static void Place(
+        MeshRenderer renderer, Matrix4x4 world, Vector2 textureOffset, Lighting lighting, Batch batch, bool hole = false)
     {
         var (mesh, material, weights) = (renderer.Mesh, renderer.Material, renderer.BlendWeights);
         var placed = batch.Add(mesh.Vertices.Length, mesh.Indices);
@@ -149,7 +198,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             var normal = Vector3.TransformNormal(vertex.Normal, world);
             var light = normal == Vector3.Zero ? Vector3.One : lighting.On(Vector3.Normalize(normal));
             var color = Color.From(vertex.Color.AsVector() * material.Color.AsVector() * new Vector4(light, 1));
-            placed[i] = Batch.Vertex(Vector3.Transform(position, world), color.Pack(), vertex.Texture + textureOffset);
+            placed[i] = Batch.Vertex(Vector3.Transform(position, world), hole ? 0 : color.Pack(), vertex.Texture + textureOffset);
         }
     }
 
@@ -196,12 +245,22 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         // The moving meshes are placed once it is known which are drawn anew.
         foreach (var mesh in meshes)
         {
-            if (!mesh.IsStill || sameRoom)
+            if (!IsLaid(mesh) || sameRoom)
                 continue;
 
             var area = Covered(mesh, projection, pixels);
-            var kind = KindOf(mesh, area, pixels);
             _merged.Add((mesh, mesh.Material.TextureOffset));
+            if (IsSheet(mesh))
+            {
+                // Transparent black, which the shrinking then blends over the sheet as it is drawn in the window.
+                _scratch.Clear();
+                Place(mesh, mesh.Node.WorldMatrix, default, lighting, _scratch, hole: true);
+                Scatter(new Kind(null, IsTranslucent: false, IsStill: true, Cell: 0, IsHole: true), projection, pixels);
+                _sheets.Add(new Sheet(mesh, area));
+                continue;
+            }
+
+            var kind = KindOf(mesh, area, pixels);
             if (!kind.IsTranslucent)
             {
                 _scratch.Clear();
@@ -296,6 +355,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _poses.Clear();
         _merged.Clear();
         _bounds.Clear();
+        _sheets.Clear();
     }
 
     private bool HasSameStillMeshes(List<MeshRenderer> meshes)
@@ -303,10 +363,10 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         int matched = 0;
         foreach (var mesh in meshes)
         {
-            if (!mesh.IsStill)
+            if (!IsLaid(mesh))
                 continue;
             if (matched == _merged.Count || _merged[matched].Mesh != mesh
-                || _merged[matched].Offset != mesh.Material.TextureOffset)
+                || (mesh.IsStill && _merged[matched].Offset != mesh.Material.TextureOffset))
                 return false;
             matched++;
         }
@@ -326,7 +386,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             _moved.AddWhole();
         foreach (var mesh in meshes)
         {
-            if (mesh.IsStill)
+            if (IsLaid(mesh))
                 continue;
 
             if (!_poses.TryGetValue(mesh, out var pose))
@@ -353,12 +413,37 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         // A mesh that reaches into no area drawn again would be scissored away whole, so it isn't even placed.
         foreach (var mesh in meshes)
         {
-            if (!mesh.IsStill && _poses[mesh] is var pose && ReachesMoved(pose.Area))
+            if (!IsLaid(mesh) && _poses[mesh] is var pose && ReachesMoved(pose.Area))
                 Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
         }
 
         if (!sameRoom)
             Reserve();
+    }
+
+    /// <summary>
+    /// Places each sheet again in the window, with its texture where it is now, once some point of its picture has drifted
+    /// half a window pixel, as a moving mesh is; the area in the window where it lies then changes.
+    /// </summary>
+    private void Slide(Lighting lighting, Matrix4x4 projection, Vector2 pixels, Vector2 size, bool sameRoom)
+    {
+        // From the -1 to 1 of the big picture's height to that of the part of the viewport where it is shrunk.
+        float seen = _placed.Height / size.Y;
+        _sheetEffect.Projection = projection * Matrix4x4.CreateScale(1, seen, 1) * Matrix4x4.CreateTranslation(0, 1 - seen, 0);
+        foreach (var sheet in _sheets)
+        {
+            var (world, offset) = (sheet.Mesh.Node.WorldMatrix, sheet.Mesh.Material.TextureOffset);
+            if (sameRoom && BoundsOf(sheet.Mesh.Mesh).Drift(world, world, offset - sheet.Offset, projection, pixels,
+                    sheet.Area.Size.Length()) < Drift)
+                continue;
+
+            sheet.Offset = offset;
+            sheet.Batch.Clear();
+            Place(sheet.Mesh, world, offset, lighting, sheet.Batch);
+            sheet.Window = Rect.Between(sheet.Area.Min / Supersampling + _placed.Min - Vector2.One,
+                sheet.Area.Max / Supersampling + _placed.Min + Vector2.One);
+            Changed.Add(sheet.Window);
+        }
     }
 
     private bool ReachesMoved(Rect area)
@@ -516,13 +601,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     {
         device.RasterizerState = _culled;
         device.SamplerStates[0] = SamplerState.LinearWrap;
-        device.BlendState = depthOnly ? _noColor : translucent ? BlendState.AlphaBlend : BlendState.Opaque;
         device.DepthStencilState = translucent ? DepthStencilState.DepthRead : DepthStencilState.Default;
+        var opaque = _sheets.Count > 0 ? _overHoles : BlendState.Opaque;
         foreach (var (kind, batch) in _batches)
         {
             if (kind.IsTranslucent != translucent || kind.IsStill != still || batch.IsEmpty || !batch.Bounds.Overlaps(area))
                 continue;
 
+            device.BlendState = depthOnly ? _noColor : translucent ? BlendState.AlphaBlend : kind.IsHole ? BlendState.Opaque : opaque;
             _effect.TextureEnabled = kind.Texture != null && !depthOnly;
             _effect.Texture = kind.Texture is null || depthOnly ? null : pictures.Tile(kind.Texture);
             _effect.CurrentTechnique.Passes[0].Apply();
@@ -530,7 +616,24 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill, int Cell);
+    private readonly record struct Kind(Sprite? Texture, bool IsTranslucent, bool IsStill, int Cell, bool IsHole = false);
+
+    /// <summary>A flowing mesh, as the window shows it beneath the room.</summary>
+    private sealed class Sheet(MeshRenderer mesh, Rect area)
+    {
+        public MeshRenderer Mesh => mesh;
+
+        /// <summary>Where it lies in the big picture.</summary>
+        public Rect Area => area;
+
+        /// <summary>Where it lies in the viewport, in pixels from its bottom left corner.</summary>
+        public Rect Window { get; set; }
+
+        /// <summary>Where its texture was when it was last placed.</summary>
+        public Vector2 Offset { get; set; }
+
+        public Batch Batch { get; } = new();
+    }
 
     /// <summary>What a moving mesh looked like when it was last drawn, and where.</summary>
     private sealed class Pose

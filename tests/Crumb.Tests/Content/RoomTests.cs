@@ -65,14 +65,16 @@ public class RoomTests
         }
 
         Assert.InRange(room.Triangles.Length, 1, 9500);
-        Assert.InRange(Rooms[level - 1].Pieces.Count(piece => piece.Texture != null), 1, 3);
+        Assert.InRange(Rooms[level - 1].Pieces.Where(piece => piece.Texture != null).DistinctBy(piece => piece.Texture).Count(), 1, 3);
     }
 
     [Fact]
     public void TheCanalFlows()
     {
         using var game = TestGame.InLevel(2);
-        var water = game.Node("Water").Get<MeshRenderer>().Material;
+        var sheet = game.Node("Water").Get<MeshRenderer>();
+        Assert.True(sheet is { IsFlowing: true, IsStill: false });
+        var water = sheet.Material;
         var before = water.TextureOffset;
         game.Frames(30);
         Assert.NotEqual(before, water.TextureOffset);

@@ -22,7 +22,8 @@ public sealed class CanalRoom : Room
     protected override void Decorate(Scenery scenery)
     {
         scenery.Wall("rooms/canal-wall", (-0.9f, 4), (4, 4));
-        scenery.Add(Water());
+        foreach (var piece in Water())
+            scenery.Add(piece);
         scenery.Skyline("rooms/canal-skyline");
         Terrace(scenery.Props);
 
@@ -66,15 +67,28 @@ public sealed class CanalRoom : Room
         .Swing(Clip.Self, Channel.Y, -0.02f, 0.02f, 2).Swing(Clip.Self, Channel.Roll, -2.5f, 2.5f)
         .Swing(Clip.Self, Channel.X, -0.04f, 0.04f);
 
-    private static SetPiece Water()
+    /// <summary>
+    /// The canal, in three sheets that follow the bank: the water slides all the time, and each sheet is drawn again over
+    /// the box it fills on the screen. One sheet under the whole terrace would be drawn again over half the terrace and the
+    /// guests at its tables. Under the terrace's front edge the water shows, so the near sheet reaches well behind it.
+    /// </summary>
+    private static IEnumerable<SetPiece> Water()
     {
-        var mesh = new MeshBuilder().Surface(1, 1, (i, j) =>
+        const float Far = -2.6f, Near = 4.3f, Left = -4.3f;
+        ReadOnlySpan<(float Back, float Front, float Right)> sheets = [(Far, -0.8f, -1.6f), (-0.8f, 1.2f, -2.5f), (1.2f, Near, -0.8f)];
+        var pieces = new List<SetPiece>();
+        foreach (var (back, front, right) in sheets)
         {
-            var point = new Vector3(i == 0 ? -4.3f : -0.8f, WaterLevel, j == 0 ? -2.6f : 4.3f);
-            return new Vertex(point, Vector3.Zero, j == 0 ? Color.White : Color.Hex(0xdcf0f8),
-                new Vector2(point.X, -point.Z) / 1.6f);
-        });
-        return new SetPiece("Water", mesh.Build()) { Texture = Pictures.Get("rooms/canal-water"), Current = 0.09f };
+            var mesh = new MeshBuilder().Surface(1, 1, (i, j) =>
+            {
+                var point = new Vector3(i == 0 ? Left : right, WaterLevel, j == 0 ? back : front);
+                var tint = Color.Lerp(Color.White, Color.Hex(0xdcf0f8), (point.Z - Far) / (Near - Far));
+                return new Vertex(point, Vector3.Zero, tint, new Vector2(point.X, -point.Z) / 1.6f);
+            });
+            pieces.Add(new SetPiece("Water", mesh.Build()) { Texture = Pictures.Get("rooms/canal-water"), Current = 0.09f });
+        }
+
+        return pieces;
     }
 
     private static void Roof(MeshBuilder mesh) => mesh.Row(new(-0.95f, 0, 0), new(3.2f, 0, 0), 23, (tile, i) => tile.Tube(

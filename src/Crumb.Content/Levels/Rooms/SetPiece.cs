@@ -22,6 +22,7 @@ public sealed record SetPiece(string Name, Mesh Mesh)
         {
             Material = new Material { Texture = Texture, IsTranslucent = IsTranslucent },
             IsStill = Motion is null && Current == 0,
+            IsFlowing = Motion is null && Current != 0,
         });
         if (Motion != null)
             node.Add(new Animator { Clips = [Motion], StartsWith = Motion.Name });
