@@ -3,6 +3,40 @@ namespace Crumb.Desktop;
 /// <summary>A mesh's box, whatever its blend shapes do, and how far its texture coordinates reach across it.</summary>
 public readonly record struct MeshBounds(Vector3 Min, Vector3 Max, Vector2 TextureSpan)
 {
+    /// <summary>
+    /// Where the texture lies evenly over the whole mesh, as over a flat sheet of water, the step in the mesh's own space
+    /// that a step of one along each texture coordinate takes.
+    /// </summary>
+    public (Vector3 U, Vector3 V)? Flow { get; init; }
+
+    /// <summary>The mesh's flow, if every triangle of it has the same; none for a mesh that changes shape.</summary>
+    public static (Vector3 U, Vector3 V)? FlowOf(Mesh mesh)
+    {
+        if (mesh.BlendShapes.Count > 0 || mesh.Indices.Length == 0)
+            return null;
+
+        (Vector3 U, Vector3 V)? flow = null;
+        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            var (along, across) = (b.Position - a.Position, c.Position - a.Position);
+            var (first, second) = (b.Texture - a.Texture, c.Texture - a.Texture);
+            float turn = first.X * second.Y - second.X * first.Y;
+            if (MathF.Abs(turn) < 1e-6f)
+                return null;
+
+            var u = (along * second.Y - across * first.Y) / turn;
+            var v = (across * first.X - along * second.X) / turn;
+            if (flow is var (lastU, lastV)
+                && (Vector3.Distance(lastU, u) > 1e-3f * lastU.Length() || Vector3.Distance(lastV, v) > 1e-3f * lastV.Length()))
+                return null;
+            flow = (u, v);
+        }
+
+        return flow;
+    }
+
     private void Corners(Span<Vector3> corners)
     {
         for (int corner = 0; corner < 8; corner++)
@@ -21,16 +55,22 @@ public readonly record struct MeshBounds(Vector3 Min, Vector3 Max, Vector2 Textu
         Span<Vector3> corners = stackalloc Vector3[8];
         Corners(corners);
         var (before, after) = (was * projection, now * projection);
+
+        // An even texture that slides moves its picture as the mesh would move that far the other way.
+        var flowed = Flow is var (u, v) ? -slide.X * u - slide.Y * v : Vector3.Zero;
         float most = 0;
         foreach (var corner in corners)
         {
-            var (then, since) = (Vector4.Transform(corner, before), Vector4.Transform(corner, after));
+            var (then, since) = (Vector4.Transform(corner, before), Vector4.Transform(corner + flowed, after));
             if (then.W <= Camera.Near / 2 || since.W <= Camera.Near / 2)
                 return float.PositiveInfinity;
             most = MathF.Max(most, Vector2.Distance(WorldRenderer.ToPixels(then, pixels), WorldRenderer.ToPixels(since, pixels)));
         }
 
-        // A sliding texture moves its picture across the mesh by at most the mesh's size for each span it slides.
+        if (Flow != null)
+            return most;
+
+        // Any other sliding texture moves its picture across the mesh by at most the mesh's size for each span it slides.
         slide = Vector2.Abs(slide);
         foreach (var (moved, span) in (ReadOnlySpan<(float, float)>)[(slide.X, TextureSpan.X), (slide.Y, TextureSpan.Y)])
         {

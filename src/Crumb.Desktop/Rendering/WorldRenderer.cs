@@ -509,7 +509,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
         }
 
-        return _bounds[mesh] = new MeshBounds(min, max, mesh.Vertices.Length > 0 ? high - low : Vector2.Zero);
+        var span = mesh.Vertices.Length > 0 ? high - low : Vector2.Zero;
+        return _bounds[mesh] = new MeshBounds(min, max, span) { Flow = MeshBounds.FlowOf(mesh) };
     }
 
     /// <summary>Draws the still meshes where there is a depth buffer, and keeps a copy of their colours, which need none.</summary>

@@ -33,4 +33,22 @@ public class MeshBoundsTests
         var flat = Box with { TextureSpan = new Vector2(2, 0) };
         Assert.Equal(float.PositiveInfinity, flat.Drift(Placed, Placed, new Vector2(0, 0.001f), Projection, Pixels, across: 100));
     }
+
+    [Fact]
+    public void AnEvenTextureSlidesItsPictureAsFarAsItsMappingSays()
+    {
+        // A sheet four units a side whose texture repeats every two units: a slide of 0.01 moves its picture 0.2 pixels,
+        // where the bound for any texture takes the whole size of the mesh for each span.
+        Vertex At(float x, float y) => new(new Vector3(x, y, 0), Vector3.UnitZ, Color.White, new Vector2(x, y) / 2);
+        var sheet = new Mesh([At(-2, -2), At(2, -2), At(2, 2), At(-2, 2)], [0, 1, 2, 0, 2, 3], []);
+        var bounds = new MeshBounds(new Vector3(-2, -2, 0), new Vector3(2, 2, 0), new Vector2(2, 2)) { Flow = MeshBounds.FlowOf(sheet) };
+
+        Assert.Equal((new Vector3(2, 0, 0), new Vector3(0, 2, 0)), bounds.Flow);
+        Assert.Equal(0.2f, bounds.Drift(Placed, Placed, new Vector2(0, 0.01f), Projection, Pixels, across: 56.6f), 0.002f);
+        Assert.Equal(0.283f, (bounds with { Flow = null }).Drift(Placed, Placed, new Vector2(0, 0.01f), Projection, Pixels, across: 56.6f), 0.002f);
+
+        // Stretched twice as far over one of its triangles, it has no single mapping.
+        var stretched = sheet with { Vertices = [At(-2, -2), At(2, -2), At(2, 2), At(-2, 2) with { Texture = new Vector2(-2, 2) }] };
+        Assert.Null(MeshBounds.FlowOf(stretched));
+    }
 }
