@@ -50,14 +50,11 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
     }
 
     /// <summary>Adds these areas to others.</summary>
-    /// <param name="scale">From these areas' pixels to the others'.</param>
-    /// <param name="offset">Where these areas' corner lies among the others, in their pixels.</param>
-    public void CopyTo(ChangedAreas others, float scale = 1, Vector2 offset = default, float bleed = 0)
+    public void CopyTo(ChangedAreas others)
     {
         foreach (var area in _areas)
-            others.Add(Rect.Between(area.Min * scale + offset - new Vector2(bleed), area.Max * scale + offset + new Vector2(bleed)));
+            others.Add(area);
     }
-
 
     /// <summary>Adds an area, rounded out to whole pixels, which joins any that it overlaps where that pays.</summary>
     public void Add(Rect area)

@@ -74,7 +74,7 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     public void Cover(Texture2D picture, SamplerState sampler)
     {
         var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        Lay(picture, new Rect(Vector2.Zero, size), sampler, scissored: false, DepthStencilState.None);
+        Lay(picture, new Rect(Vector2.Zero, size), sampler, scissored: false, DepthStencilState.None, BlendState.Opaque);
     }
 
     /// <summary>
@@ -116,13 +116,13 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     }
 
     private void Lay(
-        Texture2D picture, Rect area, SamplerState sampler, bool scissored, DepthStencilState depthStencil, BlendState? blend = null)
+        Texture2D picture, Rect area, SamplerState sampler, bool scissored, DepthStencilState depthStencil, BlendState blend)
     {
         Begin(new Vector2(device.Viewport.Width, device.Viewport.Height), sampler, scissored);
 
         // A texture's rows run from the top, the quads' points upwards.
         Add(new Corners(area), new Corners(new Rect(0, 1, 1, -1)), Rect.Unit, uint.MaxValue);
-        Fill(picture, blend ?? BlendState.Opaque, depthStencil, _plain);
+        Fill(picture, blend, depthStencil, _plain);
     }
 
     private void Add(in Corners corners, in Corners texture, Rect area, uint color)

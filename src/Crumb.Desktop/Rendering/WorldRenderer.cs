@@ -110,7 +110,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         var shrunk = pixels / Supersampling;
         _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);
         Changed.Clear(new Rect(Vector2.Zero, size));
-        _moved.CopyTo(Changed, 1f / Supersampling, _placed.Min, bleed: 1);
+        for (int i = 0; i < _moved.Count; i++)
+            Changed.Add(Shrunk(_moved[i]));
         Slide(camera.Lighting, projection, pixels, size, sameRoom);
     }
 
@@ -440,11 +441,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             sheet.Offset = offset;
             sheet.Batch.Clear();
             Place(sheet.Mesh, world, offset, lighting, sheet.Batch);
-            sheet.Window = Rect.Between(sheet.Area.Min / Supersampling + _placed.Min - Vector2.One,
-                sheet.Area.Max / Supersampling + _placed.Min + Vector2.One);
+            sheet.Window = Shrunk(sheet.Area);
             Changed.Add(sheet.Window);
         }
     }
+
+    /// <summary>Where an area of the big picture lies in the viewport, with the pixel around it that the shrinking reaches.</summary>
+    private Rect Shrunk(Rect area) => Rect.Between(
+        area.Min / Supersampling + _placed.Min - Vector2.One, area.Max / Supersampling + _placed.Min + Vector2.One);
 
     private bool ReachesMoved(Rect area)
     {
