@@ -48,10 +48,10 @@ internal static class GuestClips
         .Key("Hips", ScaleY, (0, 0.92f), (0.2f, 1.07f), (0.55f, 1), (0.7f, 0.88f), (0.95f, 1))
         .Strike(new(("LeftArm", Roll, -75), ("RightArm", Roll, 75)), (0, 0.2f), (0.3f, 1), (0.9f, 0));
 
+    /// <summary>The legs hang still: under the table no one would see them swing, and each swing costs a redraw.</summary>
     private static Clip Waiting() => new Clip(Sit, 7) { Loops = true }
         .Hold(Seated)
         .Swing("Body", ScaleY, 1, 1.025f, 3)
-        .Shake("LeftLeg", Pitch, Dangling, 14, 0, 7, 12).Shake("RightLeg", Pitch, Dangling, -14, 0, 7, 12)
         .Key("Neck", Yaw, (1.2f, 0), (1.7f, 22), (2.6f, 22), (3.2f, -18), (4, -18), (4.5f, 0))
         .Shake("Neck", Roll, 0, 6, 4.6f, 7, 4)
         .Shake("RightArm", Pitch, OnTable, -7, 4.8f, 6.4f, 8)
