@@ -411,6 +411,21 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             }
         }
 
+        // A mesh that has moved by less than the drift, but wholly within an area that is drawn again anyway, is drawn
+        // there as it is now, for nothing: a guest's face then moves with the head, not a frame or two after it.
+        foreach (var mesh in meshes)
+        {
+            if (IsLaid(mesh) || _poses[mesh] is not { } pose || !pose.HasChanged(mesh) || MovedHolding(pose.Area) < 0)
+                continue;
+
+            var area = MeshArea.Of(mesh.Mesh, mesh.Node.WorldMatrix * projection, pixels, Bleed);
+            if (MovedHolding(area.Union(pose.Area)) >= 0)
+            {
+                pose.Take(mesh);
+                pose.Area = area;
+            }
+        }
+
         // A mesh that reaches into no area drawn again would be scissored away whole, so it isn't even placed.
         foreach (var mesh in meshes)
         {
@@ -449,6 +464,18 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// <summary>Where an area of the big picture lies in the viewport, with the pixel around it that the shrinking reaches.</summary>
     private Rect Shrunk(Rect area) => Rect.Between(
         area.Min / Supersampling + _placed.Min - Vector2.One, area.Max / Supersampling + _placed.Min + Vector2.One);
+
+    /// <summary>The area drawn again that holds all of this one, or -1.</summary>
+    private int MovedHolding(Rect area)
+    {
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            if (_moved[i].Contains(area))
+                return i;
+        }
+
+        return -1;
+    }
 
     private bool ReachesMoved(Rect area)
     {
@@ -667,19 +694,33 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         /// </summary>
         public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw)
         {
-            var (material, weights) = (mesh.Material, mesh.BlendWeights);
-            var look = (material.Color, material.Texture);
-            if (weights.Length > _weights.Length)
-                (_weights, _look) = (new float[weights.Length], null);
-
-            var (world, offset) = (mesh.Node.WorldMatrix, material.TextureOffset);
-            if (!redraw && look == _look && weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length))
-                && bounds.Drift(World, world, offset - TextureOffset, projection, pixels, Area.Size.Length()) < Drift)
+            if (!redraw && LooksTheSame(mesh) && bounds.Drift(World, mesh.Node.WorldMatrix,
+                    mesh.Material.TextureOffset - TextureOffset, projection, pixels, Area.Size.Length()) < Drift)
                 return false;
 
-            (_look, World, TextureOffset) = (look, world, offset);
-            weights.CopyTo(_weights, 0);
+            Take(mesh);
             return true;
+        }
+
+        /// <summary>Whether the mesh has changed at all since it was last drawn.</summary>
+        public bool HasChanged(MeshRenderer mesh) => !LooksTheSame(mesh) || mesh.Node.WorldMatrix != World
+            || mesh.Material.TextureOffset != TextureOffset;
+
+        /// <summary>Makes the mesh as it is now its pose.</summary>
+        public void Take(MeshRenderer mesh)
+        {
+            var weights = mesh.BlendWeights;
+            if (weights.Length > _weights.Length)
+                _weights = new float[weights.Length];
+            (_look, World, TextureOffset) = ((mesh.Material.Color, mesh.Material.Texture), mesh.Node.WorldMatrix, mesh.Material.TextureOffset);
+            weights.CopyTo(_weights, 0);
+        }
+
+        private bool LooksTheSame(MeshRenderer mesh)
+        {
+            var weights = mesh.BlendWeights;
+            return weights.Length <= _weights.Length && (mesh.Material.Color, mesh.Material.Texture) == _look
+                && weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length));
         }
     }
 }
