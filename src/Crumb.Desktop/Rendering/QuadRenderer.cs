@@ -78,8 +78,8 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     }
 
     /// <summary>
-    /// Lays an opaque picture over an area of the viewport, given in pixels from the bottom left corner, within the scissor
-    /// rectangle, and unmasks it there if asked.
+    /// Lays a picture over an area of the viewport, given in pixels from the bottom left corner, within the scissor
+    /// rectangle, with the blend given (opaque, or over what was drawn beneath it), and unmasks it there if asked.
     /// </summary>
     public void Underlay(Texture2D picture, Rect area, SamplerState sampler, bool unmask, BlendState blend) =>
         Lay(picture, area, sampler, scissored: true, unmask ? _unmasking : DepthStencilState.None, blend);

@@ -415,11 +415,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         // there as it is now, for nothing: a guest's face then moves with the head, not a frame or two after it.
         foreach (var mesh in meshes)
         {
-            if (IsLaid(mesh) || _poses[mesh] is not { } pose || !pose.HasChanged(mesh) || MovedHolding(pose.Area) < 0)
+            if (IsLaid(mesh))
+                continue;
+            var pose = _poses[mesh];
+            if (!pose.HasChanged(mesh) || !IsMoved(pose.Area, wholly: true))
                 continue;
 
-            var area = MeshArea.Of(mesh.Mesh, mesh.Node.WorldMatrix * projection, pixels, Bleed);
-            if (MovedHolding(area.Union(pose.Area)) >= 0)
+            var area = Covered(mesh, projection, pixels);
+            if (IsMoved(area.Union(pose.Area), wholly: true))
             {
                 pose.Take(mesh);
                 pose.Area = area;
@@ -429,7 +432,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         // A mesh that reaches into no area drawn again would be scissored away whole, so it isn't even placed.
         foreach (var mesh in meshes)
         {
-            if (!IsLaid(mesh) && _poses[mesh] is var pose && ReachesMoved(pose.Area))
+            if (!IsLaid(mesh) && _poses[mesh] is var pose && IsMoved(pose.Area, wholly: false))
                 Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
         }
 
@@ -465,23 +468,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private Rect Shrunk(Rect area) => Rect.Between(
         area.Min / Supersampling + _placed.Min - Vector2.One, area.Max / Supersampling + _placed.Min + Vector2.One);
 
-    /// <summary>The area drawn again that holds all of this one, or -1.</summary>
-    private int MovedHolding(Rect area)
+    /// <summary>Whether an area drawn again reaches into this one, or holds all of it.</summary>
+    private bool IsMoved(Rect area, bool wholly)
     {
         for (int i = 0; i < _moved.Count; i++)
         {
-            if (_moved[i].Contains(area))
-                return i;
-        }
-
-        return -1;
-    }
-
-    private bool ReachesMoved(Rect area)
-    {
-        for (int i = 0; i < _moved.Count; i++)
-        {
-            if (_moved[i].Overlaps(area))
+            if (wholly ? _moved[i].Contains(area) : _moved[i].Overlaps(area))
                 return true;
         }
 
