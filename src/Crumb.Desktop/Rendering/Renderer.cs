@@ -42,11 +42,11 @@ public sealed class Renderer : IDisposable
     {
         var (window, area) = (framing.Window, framing.Area);
         _pictures.Fit(framing.Scale);
-        _interface.Update(list, area.Size);
         if (list.Camera is { } camera)
             _world.Update(list, camera, area.Size);
         else
             _world.Forget();
+        _interface.Update(list, area.Size);
 
         // A window of a new size starts with nothing in it.
         bool resized = window != _window;

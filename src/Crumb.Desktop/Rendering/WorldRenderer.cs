@@ -104,8 +104,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
         FindMoved(list.Meshes, camera.Lighting, projection, pixels, sameRoom);
         if (_moved.Count > 0)
+        {
             device.SetRenderTarget(_scene);
-        DrawMoved(pixels);
+            DrawMoved(pixels);
+
+            // The driver's threads draw the areas while this one places the sheets and lays out the interface, until the
+            // big picture is shrunk into the window.
+            GlCalls.Flush();
+        }
 
         var shrunk = pixels / Supersampling;
         _placed = new Rect(0, size.Y - shrunk.Y, shrunk.X, shrunk.Y);

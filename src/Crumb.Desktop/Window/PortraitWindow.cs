@@ -14,7 +14,6 @@ public abstract class PortraitWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 62.0);
 
     private long _presented = Stopwatch.GetTimestamp();
-    private nint? _finish;
 
     protected PortraitWindow()
     {
@@ -49,13 +48,11 @@ public abstract class PortraitWindow : Xna.Game
     /// what moves on the screen moves evenly: a quick frame after a slow one would otherwise come too soon. The next frame
     /// begins straight after.
     /// </summary>
-    protected override unsafe void EndDraw()
+    protected override void EndDraw()
     {
         // Otherwise the present would wait for the pixels that the driver has still to draw, for as long as they take, and
         // frames that a software GPU draws would reach the screen as unevenly as they cost.
-        _finish ??= Sdl.SDL_GL_GetProcAddress("glFinish");
-        if (_finish != 0)
-            ((delegate* unmanaged<void>)_finish.Value)();
+        GlCalls.Finish();
 
         long drawn = Stopwatch.GetTimestamp();
         var spare = ShortestFrame - Stopwatch.GetElapsedTime(_presented, drawn);
