@@ -16,8 +16,9 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
     // Each area draws every quad again, a few thousand vertices, which cost about as much as this many pixels.
     public const float AreaCost = 64 * 64;
 
-    // How far a quad's smoothed edge and its texture's filtering may reach past its corners, in pixels.
-    private const float Bleed = 2;
+    // How far a quad may reach past its corners, in pixels. Its texture's filtering and soft edges stay within them, so
+    // this is only for the rounding of the driver's sums against ours.
+    private const float Bleed = 1;
 
     // The quads as the window shows them, and where each was in the last frame, whether drawn there or not.
     private readonly List<Quad> _drawn = [];
@@ -66,7 +67,7 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
     {
         var scale = _size / _screen;
 
-        // A quad that only reaches in with its smoothed edge is drawn too.
+        // A quad that reaches in only by the rounding is drawn too.
         var within = Rect.Between((area.Min - new Vector2(Bleed)) / scale, (area.Max + new Vector2(Bleed)) / scale);
         quads.Draw(CollectionsMarshal.AsSpan(_drawn), _screen, within);
     }

@@ -27,8 +27,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     // this many of the big picture's pixels shaded on the driver's threads.
     private const float AreaCost = 256 * 256;
 
-    // How far past its corners the shrinking may carry a mesh's edge, in the big picture's pixels.
-    private const float Bleed = 2 * Supersampling;
+    // How far past the outline of its points a mesh may reach, in the big picture's pixels. A pixel is drawn only where
+    // its middle lies inside a triangle, so this is only for the rounding of the driver's sums against ours.
+    private const float Bleed = 1;
 
     // How far a moving mesh may drift from where it was drawn before it is drawn again, in the big picture's pixels: half
     // a pixel of the window. A guest breathes, or a boat bobs, by less than that in most frames.
@@ -470,9 +471,11 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
     }
 
-    /// <summary>Where an area of the big picture lies in the viewport, with the pixel around it that the shrinking reaches.</summary>
-    private Rect Shrunk(Rect area) => Rect.Between(
-        area.Min / Supersampling + _placed.Min - Vector2.One, area.Max / Supersampling + _placed.Min + Vector2.One);
+    /// <summary>
+    /// Where an area of the big picture lies in the viewport. A pixel of the viewport is shrunk from the two by two of the
+    /// big picture's that it covers, and no others, so rounded out to whole pixels this holds every pixel that it changes.
+    /// </summary>
+    private Rect Shrunk(Rect area) => Rect.Between(area.Min / Supersampling + _placed.Min, area.Max / Supersampling + _placed.Min);
 
     /// <summary>Whether an area drawn again reaches into this one, or holds all of it.</summary>
     private bool IsMoved(Rect area, bool wholly)
