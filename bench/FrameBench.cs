@@ -13,6 +13,11 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
 
     // Longer than ten seconds, so that the slowest of the game's timers comes round while it is watched.
     private const double IdleSeconds = 10.5;
+
+    // A café's idle frames cost a tenth or more apart from one visit to the next, as the floor's do from one process to the
+    // next, and the worst café's is judged: each is watched idle on a few rounds of visits, and, as with the floor, the
+    // middle visit by the cores it kept busy stands for it. Play and saves are measured on the first round.
+    private const int IdleRounds = 3;
     private const double PlaySeconds = 4;
     private const int Saves = 5;
 
@@ -60,20 +65,26 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
     private IEnumerable<IEnumerable<bool>> Script()
     {
         yield return Until("Home");
-        foreach (var cafe in FullCafes.All)
+        for (int round = 0; round < IdleRounds; round++)
         {
-            yield return GoTo(cafe);
-            yield return Frames(120);
-            var visit = new Visit(cafe.Title) { FirstMinute = SkipAhead() };
-            yield return Frames(60);
-            if (!FullCafes.IsFull)
-                throw new InvalidOperationException($"{cafe.Title} is not full.");
+            foreach (var cafe in FullCafes.All)
+            {
+                yield return GoTo(cafe);
+                yield return Frames(120);
+                var visit = new Visit(cafe.Title) { FirstMinute = SkipAhead() };
+                yield return Frames(60);
+                if (!FullCafes.IsFull)
+                    throw new InvalidOperationException($"{cafe.Title} is not full.");
 
-            _visits.Add(visit);
-            yield return Watch(For(IdleSeconds), visit.Idle, busy => visit.IdleCores = busy);
-            yield return Watch(Drag(), visit.Play, busy => visit.PlayCores = busy);
-            yield return Frames(60);
-            yield return Save(visit.Saves);
+                _visits.Add(visit);
+                yield return Watch(For(IdleSeconds), visit.Idle, busy => visit.IdleCores = busy);
+                if (round > 0)
+                    continue;
+
+                yield return Watch(Drag(), visit.Play, busy => visit.PlayCores = busy);
+                yield return Frames(60);
+                yield return Save(visit.Saves);
+            }
         }
 
         var memory = new List<double>();
@@ -164,27 +175,40 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
 
     private void ReportFrames(List<double> memory)
     {
-        Console.WriteLine();
-        var table = new Table([.. _visits.Select(visit => visit.Cafe)], "floor");
-        table.Row("whole frame, median", "ms", _visits.Select(visit => visit.Idle.Median(frame => frame.Whole)), floor.Whole);
-        table.AtMost("whole frame / the floor's", "x", _visits.Select(visit => visit.Idle.Median(frame => frame.Whole) / floor.Whole), 3);
-        table.AtLeast("frames presented a second, 95th pct", "", _visits.Select(visit =>
-            Math.Min(Presentation.Fps(visit.Idle, 95), Presentation.Fps(visit.Play, 95))), 60, floor.Fps);
-        table.Row("  headroom from cost, not presented", "", _visits.Select(visit =>
-            1000 / visit.Idle.Concat(visit.Play).Percentile(95, frame => frame.Whole)));
+        var cafes = _visits.GroupBy(visit => visit.Cafe).Select(visits => visits.ToList()).ToList();
+        var firsts = cafes.ConvertAll(visits => visits[0]);
+        var middle = cafes.ConvertAll(visits => visits.OrderBy(visit => visit.IdleCores).ElementAt(visits.Count / 2));
+        double spread = cafes.Max(visits =>
+        {
+            double[] wholes = [.. visits.Select(visit => visit.Idle.Median(frame => frame.Whole))];
+            return (wholes.Max() - wholes.Min()) / wholes.Median();
+        });
+        Console.WriteLine($"\nEach café is the middle of {IdleRounds} visits idle; a café's whole frame spread over its visits by up to "
+            + $"{spread:0%} of their middle. Play and saves are the first visit's.\n");
+
+        var table = new Table([.. firsts.Select(visit => visit.Cafe)], "floor");
+        table.Row("whole frame, median", "ms", middle.Select(visit => visit.Idle.Median(frame => frame.Whole)), floor.Whole);
+        table.AtMost("whole frame / the floor's", "x", middle.Select(visit => visit.Idle.Median(frame => frame.Whole) / floor.Whole), 3);
+        table.AtLeast("frames presented a second, 95th pct", "", middle.Zip(firsts, (idle, play) =>
+            Math.Min(Presentation.Fps(idle.Idle, 95), Presentation.Fps(play.Play, 95))), 60, floor.Fps);
+        table.Row("  headroom from cost, not presented", "", middle.Zip(firsts, (idle, play) =>
+            1000 / idle.Idle.Concat(play.Play).Percentile(95, frame => frame.Whole)));
         table.Row("main thread to the present, median", "ms",
-            _visits.Select(visit => visit.Idle.Median(frame => frame.MainThread)), floor.MainThread);
+            middle.Select(visit => visit.Idle.Median(frame => frame.MainThread)), floor.MainThread);
         table.Row("processor a frame, all threads", "ms",
-            _visits.Select(visit => visit.Idle.Median(frame => frame.Process)), floor.Process);
-        table.Row("cores busy, idle", "", _visits.Select(visit => visit.IdleCores), floor.Cores);
-        table.AtMost("cores busy idle / the floor's", "x", _visits.Select(visit => visit.IdleCores / floor.Cores), 2);
-        table.Row("cores busy in play / the floor's", "x", _visits.Select(visit => visit.PlayCores / floor.Cores));
+            middle.Select(visit => visit.Idle.Median(frame => frame.Process)), floor.Process);
+        table.Row("cores busy, idle", "", middle.Select(visit => visit.IdleCores), floor.Cores);
+        table.AtMost("cores busy idle / the floor's", "x", middle.Select(visit => visit.IdleCores / floor.Cores), 2);
+        table.Row("cores busy in play / the floor's", "x", firsts.Select(visit => visit.PlayCores / floor.Cores));
+
+        // Garbage is a fault in any visit, so these count all of them.
         table.AtMost("bytes in an idle frame, all threads", "B",
-            _visits.Select(visit => (double)visit.Idle.Max(frame => frame.Bytes)), 0);
-        table.Row("  idle frames that allocate", "", _visits.Select(visit => (double)visit.Idle.Count(frame => frame.Bytes > 0)));
-        table.Row("  of the first minute's 3600", "", _visits.Select(visit => (double)visit.FirstMinute));
-        table.AtMost("a save, main thread's share", "ms", _visits.Select(visit => visit.Saves.Max(save => save.Share)), 2);
-        table.Row("a save, call to on the disk", "ms", _visits.Select(visit => visit.Saves.Max(save => save.OnDisk)));
+            cafes.Select(visits => (double)visits.Max(visit => visit.Idle.Max(frame => frame.Bytes))), 0);
+        table.Row("  idle frames that allocate", "", cafes.Select(visits =>
+            (double)visits.Sum(visit => visit.Idle.Count(frame => frame.Bytes > 0))));
+        table.Row("  of the first minute's 3600", "", firsts.Select(visit => (double)visit.FirstMinute));
+        table.AtMost("a save, main thread's share", "ms", firsts.Select(visit => visit.Saves.Max(save => save.Share)), 2);
+        table.Row("a save, call to on the disk", "ms", firsts.Select(visit => visit.Saves.Max(save => save.OnDisk)));
         table.Print();
 
         double first = memory.Take(10).Average(), last = memory.TakeLast(10).Average();
