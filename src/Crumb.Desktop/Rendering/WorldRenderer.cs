@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -10,7 +11,8 @@ namespace Crumb.Desktop;
 /// only the areas that moving meshes cover, or covered, are drawn again, onto that picture, and only once a mesh has
 /// moved by half a pixel of the window. Meshes are placed and lit on the processor, which lets a whole room or all its
 /// guests go in one call. A flowing sheet, such as water, leaves a hole in the room's picture where it shows and is drawn
-/// beneath it in the window, at the window's pixels, so that its sliding texture shades no pixel of the big picture.
+/// beneath it in the window, at the window's pixels, so that its sliding texture shades no pixel of the big picture; the
+/// window draws it again only within the holes.
 /// </summary>
 /// <param name="copy">Where the driver can copy between targets, which then restores the room's picture and depth.</param>
 internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy)
@@ -137,7 +139,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         bool under = false;
         foreach (var sheet in _sheets)
         {
-            if (!sheet.Window.Overlaps(part))
+            if (!sheet.ShowsIn(part))
                 continue;
             if (!under)
             {
@@ -458,6 +460,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         _sheetEffect.Projection = projection * Matrix4x4.CreateScale(1, seen, 1) * Matrix4x4.CreateTranslation(0, 1 - seen, 0);
         foreach (var sheet in _sheets)
         {
+            if (sheet.Shown.Length == 0)
+                continue;
+
             var (world, offset) = (sheet.Mesh.Node.WorldMatrix, sheet.Mesh.Material.TextureOffset);
             if (sameRoom && BoundsOf(sheet.Mesh.Mesh).Drift(world, world, offset - sheet.Offset, projection, pixels,
                     sheet.Area.Size.Length()) < Drift)
@@ -466,8 +471,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             sheet.Offset = offset;
             sheet.Batch.Clear();
             Place(sheet.Mesh, world, offset, lighting, sheet.Batch);
-            sheet.Window = Shrunk(sheet.Area);
-            Changed.Add(sheet.Window);
+            for (int i = 0; i < sheet.Shown.Length; i++)
+                Changed.Add(sheet.Windows[i] = Shrunk(sheet.Shown[i]));
         }
     }
 
@@ -554,6 +559,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         var whole = new Rect(Vector2.Zero, new Vector2(_scene.Width, _scene.Height));
         Draw(whole, translucent: false, still: true);
         Draw(whole, translucent: true, still: true);
+        FindShown();
         if (copy != null)
         {
             copy.Colour(_scene, _room!, device.ScissorRectangle);
@@ -563,6 +569,40 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
         device.SetRenderTarget(_room);
         quads.Cover(_scene, SamplerState.PointClamp);
+    }
+
+    /// <summary>
+    /// Finds where each sheet shows through the room just drawn: a sheet reaches under the floor and the walls, and
+    /// drawing it again there would shade pixels that the room then covers.
+    /// </summary>
+    private void FindShown()
+    {
+        var bounds = new Rect(Vector2.Zero, new Vector2(_scene!.Width, _scene.Height));
+        foreach (var sheet in _sheets)
+        {
+            var area = sheet.Area.Intersect(bounds);
+            var min = new Vector2(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y));
+            var max = new Vector2(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y));
+            if (max.X <= min.X || max.Y <= min.Y)
+            {
+                sheet.Shown = [];
+                continue;
+            }
+
+            var scissor = ChangedAreas.Scissor(Rect.Between(min, max), bounds.Size);
+            var pixels = ArrayPool<uint>.Shared.Rent(scissor.Width * scissor.Height);
+            try
+            {
+                sheet.Shown = GlCalls.ReadPixels(scissor, pixels)
+                    ? Openings.Find(pixels.AsSpan(0, scissor.Width * scissor.Height), scissor, bounds.Size,
+                        InterfaceLayer.AreaCost * Supersampling * Supersampling)
+                    : [area];
+            }
+            finally
+            {
+                ArrayPool<uint>.Shared.Return(pixels);
+            }
+        }
     }
 
     /// <summary>
@@ -659,8 +699,26 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         /// <summary>Where it lies in the big picture.</summary>
         public Rect Area => area;
 
-        /// <summary>Where it lies in the viewport, in pixels from its bottom left corner.</summary>
-        public Rect Window { get; set; }
+        /// <summary>Boxes round where it shows through the room, in the big picture: none if the room hides all of it.</summary>
+        public Rect[] Shown
+        {
+            get;
+            set => (field, Windows) = (value, new Rect[value.Length]);
+        } = [];
+
+        /// <summary>Where those boxes lie in the viewport, in pixels from its bottom left corner.</summary>
+        public Rect[] Windows { get; private set; } = [];
+
+        public bool ShowsIn(Rect part)
+        {
+            foreach (var window in Windows)
+            {
+                if (window.Overlaps(part))
+                    return true;
+            }
+
+            return false;
+        }
 
         /// <summary>Where its texture was when it was last placed.</summary>
         public Vector2 Offset { get; set; }

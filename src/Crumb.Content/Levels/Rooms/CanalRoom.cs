@@ -69,8 +69,9 @@ public sealed class CanalRoom : Room
 
     /// <summary>
     /// The canal, in three sheets that follow the bank: the water slides all the time, and each sheet is drawn again over
-    /// the box it fills on the screen. One sheet under the whole terrace would be drawn again over half the terrace and the
-    /// guests at its tables. Under the terrace's front edge the water shows, so the near sheet reaches well behind it.
+    /// the box round where it shows on the screen. One sheet under the whole terrace would be drawn again over half the
+    /// terrace and the guests at its tables. Under the terrace's front edge the water shows, so the near sheet reaches well
+    /// behind it.
     /// </summary>
     private static IEnumerable<SetPiece> Water()
     {
