@@ -9,25 +9,25 @@ namespace Crumb.Desktop;
 /// </summary>
 public static class Openings
 {
-    /// <param name="pixels">Read from the area, a word to a pixel and rows from the top, with alpha in the highest byte.</param>
+    /// <summary>Where a row of pixels is open, from the first to the last pixel that isn't opaque; (-1, -1) if none is.</summary>
+    /// <param name="line">A word to a pixel, with alpha in the highest byte.</param>
+    public static (int Left, int Right) Row(ReadOnlySpan<uint> line)
+    {
+        var (left, right) = (0, line.Length - 1);
+        while (left < line.Length && IsOpaque(line[left]))
+            left++;
+        while (right > left && IsOpaque(line[right]))
+            right--;
+        return left < line.Length ? (left, right) : (-1, -1);
+    }
+
+    /// <param name="rows">The area's rows from the top, as <see cref="Row"/> found them.</param>
     /// <param name="scissor">The area that was read, as a scissor rectangle of the picture.</param>
     /// <param name="size">Of the picture.</param>
     /// <param name="areaCost">What a pass costs beyond its pixels, in pixels.</param>
     /// <returns>Boxes in the picture's pixels from its bottom left corner, none where the room hides the area.</returns>
-    public static Rect[] Find(ReadOnlySpan<uint> pixels, Xna.Rectangle scissor, Vector2 size, float areaCost)
+    public static Rect[] Find(ReadOnlySpan<(int Left, int Right)> rows, Xna.Rectangle scissor, Vector2 size, float areaCost)
     {
-        var rows = new (int Left, int Right)[scissor.Height];
-        for (int row = 0; row < rows.Length; row++)
-        {
-            var line = pixels.Slice(row * scissor.Width, scissor.Width);
-            var (left, right) = (0, line.Length - 1);
-            while (left < line.Length && IsOpaque(line[left]))
-                left++;
-            while (right > left && IsOpaque(line[right]))
-                right--;
-            rows[row] = left < line.Length ? (left, right) : (-1, -1);
-        }
-
         // The boxes round the rows above each row, and round it and those below.
         var above = new Box[rows.Length + 1];
         var below = new Box[rows.Length + 1];

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -590,19 +589,28 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             }
 
             var scissor = ChangedAreas.Scissor(Rect.Between(min, max), bounds.Size);
-            var pixels = ArrayPool<uint>.Shared.Rent(scissor.Width * scissor.Height);
-            try
-            {
-                sheet.Shown = GlCalls.ReadPixels(scissor, pixels)
-                    ? Openings.Find(pixels.AsSpan(0, scissor.Width * scissor.Height), scissor, bounds.Size,
-                        InterfaceLayer.AreaCost * Supersampling * Supersampling)
-                    : [area];
-            }
-            finally
-            {
-                ArrayPool<uint>.Shared.Return(pixels);
-            }
+            sheet.Shown = ReadRows(scissor) is { } rows
+                ? Openings.Find(rows, scissor, bounds.Size, InterfaceLayer.AreaCost * Supersampling * Supersampling)
+                : [area];
         }
+    }
+
+    /// <summary>
+    /// Where each row of an area of the picture being drawn is open, read a row at a time, so that no picture-sized
+    /// buffer outlives the reading. None if it can't be read.
+    /// </summary>
+    private static (int Left, int Right)[]? ReadRows(Xna.Rectangle scissor)
+    {
+        var rows = new (int Left, int Right)[scissor.Height];
+        Span<uint> line = stackalloc uint[scissor.Width];
+        for (int row = 0; row < rows.Length; row++)
+        {
+            if (!GlCalls.ReadPixels(new Xna.Rectangle(scissor.X, scissor.Y + row, scissor.Width, 1), line))
+                return null;
+            rows[row] = Openings.Row(line);
+        }
+
+        return rows;
     }
 
     /// <summary>

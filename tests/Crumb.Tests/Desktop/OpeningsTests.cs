@@ -12,16 +12,23 @@ public class OpeningsTests
     [Fact]
     public void AnOpeningIsFoundWhereTheScissorReadsIt()
     {
-        var boxes = Openings.Find(Pixels("......", "...+..", "......", "......", "......"), Read, Size, areaCost: 0);
+        var boxes = Openings.Find(Rows("......", "...+..", "......", "......", "......"), Read, Size, areaCost: 0);
 
         var box = Assert.Single(boxes);
         Assert.Equal(new Rect(6, 6, 1, 1), box);
         Assert.Equal(new Xna.Rectangle(6, 3, 1, 1), ChangedAreas.Scissor(box, Size));
     }
 
+    [Theory]
+    [InlineData("......", -1, -1)]
+    [InlineData(".#..+.", 1, 4)]
+    [InlineData("#", 0, 0)]
+    public void ARowIsOpenFromItsFirstToItsLastPixelThatIsNotOpaque(string row, int left, int right) =>
+        Assert.Equal((left, right), Rows(row)[0]);
+
     [Fact]
     public void AnAreaTheRoomCoversHasNoOpening() =>
-        Assert.Empty(Openings.Find(Pixels("......", "......", "......", "......", "......"), Read, Size, areaCost: 0));
+        Assert.Empty(Openings.Find(Rows("......", "......", "......", "......", "......"), Read, Size, areaCost: 0));
 
     // A wedge of water under a bank that runs across: split in two where a pass costs little, boxed whole otherwise.
     [Theory]
@@ -31,7 +38,7 @@ public class OpeningsTests
     {
         string[] wedge = ["#.....", "##....", "###...", "#####.", "######"];
 
-        var boxes = Openings.Find(Pixels(wedge), Read, Size, areaCost);
+        var boxes = Openings.Find(Rows(wedge), Read, Size, areaCost);
 
         Assert.Equal(count, boxes.Length);
         Assert.Equal(pixels, boxes.Sum(box => box.Width * box.Height));
@@ -46,6 +53,6 @@ public class OpeningsTests
     }
 
     /// <summary>Rows from the top: '.' is opaque, '#' clear and '+' half clear.</summary>
-    private static uint[] Pixels(params string[] rows) =>
-        [.. rows.SelectMany(row => row.Select(pixel => pixel switch { '.' => 0xFF336699u, '+' => 0x80336699u, _ => 0u }))];
+    private static (int, int)[] Rows(params string[] rows) =>
+        [.. rows.Select(row => Openings.Row([.. row.Select(pixel => pixel switch { '.' => 0xFF336699u, '+' => 0x80336699u, _ => 0u })]))];
 }
