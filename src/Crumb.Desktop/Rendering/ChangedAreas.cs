@@ -64,7 +64,7 @@ public sealed class ChangedAreas(int most, float areaCost = 0)
         if (min.X >= max.X || min.Y >= max.Y)
             return;
 
-        Place(Rect.Between(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))));
+        Place(Rect.Between(min, max).RoundedOut());
         while (_areas.Count > most)
             JoinCheapest();
     }

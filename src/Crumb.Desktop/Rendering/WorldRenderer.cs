@@ -579,16 +579,14 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         var bounds = new Rect(Vector2.Zero, new Vector2(_scene!.Width, _scene.Height));
         foreach (var sheet in _sheets)
         {
-            var area = sheet.Area.Intersect(bounds);
-            var min = new Vector2(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y));
-            var max = new Vector2(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y));
-            if (max.X <= min.X || max.Y <= min.Y)
+            var area = sheet.Area.Intersect(bounds).RoundedOut();
+            if (area.Width <= 0 || area.Height <= 0)
             {
                 sheet.Shown = [];
                 continue;
             }
 
-            var scissor = ChangedAreas.Scissor(Rect.Between(min, max), bounds.Size);
+            var scissor = ChangedAreas.Scissor(area, bounds.Size);
             sheet.Shown = ReadRows(scissor) is { } rows
                 ? Openings.Find(rows, scissor, bounds.Size, InterfaceLayer.AreaCost * Supersampling * Supersampling)
                 : [area];

@@ -31,6 +31,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The smallest rectangle of whole units that holds this one.</summary>
+    public Rect RoundedOut() => Between(
+        new Vector2(MathF.Floor(Min.X), MathF.Floor(Min.Y)), new Vector2(MathF.Ceiling(Max.X), MathF.Ceiling(Max.Y)));
+
     /// <summary>The smallest rectangle that holds both.</summary>
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
