@@ -1,3 +1,4 @@
+using Core.Utilities.Extensions;
 using Tolvane.PickerWheelUI;
 using UI.Settings;
 
@@ -22,13 +23,8 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     {
         // A time that can't be read, say after a change of language, counts as none: else the refill would never come.
         bool isStored = DateTime.TryParse(Preferences.GetString(LastPressKey), out var lastPress);
-
-        // A press in the future comes from a clock that was ahead and has been put right: it counts as one made now.
-        if (isStored && lastPress > Clock.Now)
-        {
-            OnButtonPress();
-            lastPress = Clock.Now;
-        }
+        if (isStored)
+            lastPress = lastPress.NoLaterThanNow(StorePress);
 
         is2HoursPassed = !isStored || (Clock.Now - lastPress).TotalHours >= CooldownTimeHours;
         if (is2HoursPassed)
@@ -39,11 +35,7 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     }
 
     /// <summary>Starts the two hours anew.</summary>
-    public static void OnButtonPress()
-    {
-        Preferences.SetString(LastPressKey, Clock.Now.ToString());
-        Preferences.Save();
-    }
+    public static void OnButtonPress() => StorePress(Clock.Now);
 
     public void Check() => CheckButtonInteractable();
 
@@ -59,6 +51,12 @@ public sealed class DateTimeSystem : PersistentSingleton<DateTimeSystem>
     {
         if (App.DeveloperMode && Input.WasPressed(Key.P))
             Scenes.Find<SpinningWheelCanvas>()?.SpawnCoinParticle(5);
+    }
+
+    private static void StorePress(DateTime moment)
+    {
+        Preferences.SetString(LastPressKey, moment.ToString());
+        Preferences.Save();
     }
 
     private IEnumerator<Wait> KeepChecking()

@@ -102,25 +102,50 @@ public class TaskPanelTests
         Assert.False(DailyLoginManager.CurrentAchievement!.IsRewardCollected);
     }
 
+    /// <summary>The clock was ahead, and is put right while the game runs: the first day is today.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
-    public void WithTheClockBeforeTheFirstDayThereIsNoDailyListAndPlayGoesOn(int days)
+    public void WithTheClockSetBackBeforeTheFirstDayTodayIsTheFirstDay(int days)
     {
         using var game = WithTasks();
         TaskReports.Served();
         game.Calendar.Now -= TimeSpan.FromDays(days);
         Repeat(11, TaskReports.Served);
         game.OpenTasks();
-        Assert.Equal("1/3", game.TaskPanel.progressText.Text);
-
         game.TapInTasks("DailyTab");
-        game.TapInTasks("ShowReward");
-        game.TaskPanel.ClaimReward();
-        DailyLoginManager.CollectReward(isLevelTask: false);
-        Assert.Equal(("0/0", true, 100), (game.TaskPanel.progressText.Text, game.TaskPanel.completeContainer.Active, game.Coins));
-        Assert.Equal(0, game.TaskPanel.progressSlider.Fill.FillAmount);
-        Assert.Empty(game.TaskRows);
+        Assert.Equal(("1/3", false), (game.TaskPanel.progressText.Text, game.TaskPanel.completeContainer.Active));
+        Assert.Equal("+Serve 8 guests", game.TaskRows[0]);
+
+        game.Calendar.Now += TimeSpan.FromDays(1);
+        Assert.Equal("Day2", DailyLoginManager.CurrentAchievement!.name);
+    }
+
+    [Fact]
+    public void AfterAStartWithTheClockAYearAheadTheRightDateBringsTodaysListAndTheDaysGoOnFromIt()
+    {
+        using var game = new TestGame(new SceneDefinition("Test", TaskScene));
+        var rightTime = game.Calendar.Now;
+        game.Calendar.Now = rightTime.AddYears(1);
+        game.Boot().Load("Test");
+        FinishFirstDay(game);
+        game.TapInTasks("Claim");
+        Assert.Equal(1, DailyLoginManager.DailyLoginCount);
+
+        // Claimed lists stay claimed from one round of the days to the next.
+        game.Calendar.Now = rightTime;
+        game.Restart().Load("Test").OpenTasks();
+        game.TapInTasks("DailyTab");
+        Assert.Equal(("3/3", "Day1"), (game.TaskPanel.progressText.Text, DailyLoginManager.CurrentAchievement!.name));
+
+        game.Calendar.Now = rightTime.AddDays(1);
+        game.Restart().Load("Test").OpenTasks();
+        game.TapInTasks("DailyTab");
+        Assert.Equal(["Serve 12 guests", "Earn 800 coins from guests", "Spin the wheel once"], game.TaskRows);
+        Assert.Equal("0/3", game.TaskPanel.progressText.Text);
+        DailyLoginManager.CheckDailyLogin();
+        Assert.Equal(2, DailyLoginManager.DailyLoginCount);
+        Assert.True(DailyLoginManager.LoadDateTime("DailyLoginStartDate", default) < game.Calendar.Now.Date);
     }
 
     [Theory]
@@ -174,13 +199,15 @@ public class TaskPanelTests
         Assert.Equal("Tasks Icon", button.skeletonGraphic.Current(0));
     }
 
-    private static TestGame WithTasks() => TestGame.InScene(scene =>
+    private static TestGame WithTasks() => TestGame.InScene(TaskScene);
+
+    private static void TaskScene(Scene scene)
     {
         scene.AddManager(new CanvasManager());
         var hud = scene.AddCanvas("Hud", Layer.Hud);
         scene.AddTokenFlights(hud.AddCounter("Coins", "ui/coin", default), hud.AddCounter("Diamonds", "ui/diamond", default));
         hud.AddTaskButton(scene.AddTaskPanel());
-    });
+    }
 
     private static void FinishFirstDay(TestGame game)
     {

@@ -25,13 +25,12 @@ public static class DailyLoginManager
 
     public static Achievement[] Achievements => Settings.achievementDays;
 
-    /// <summary>Whole days since the tasks were first used; negative if the clock has been set back before that.</summary>
-    public static int TotalDays => (Clock.Now.Date - Loaded.Value._startDateTime.Date).Days;
+    /// <summary>Whole days since the tasks were first used.</summary>
+    public static int TotalDays => (Clock.Now.Date - StartDate.Date).Days;
 
     public static int CycleDay => TotalDays % Settings.cycleDays;
 
-    /// <summary>Today's list. There is none while the clock stands before the first day.</summary>
-    public static Achievement? CurrentAchievement => TotalDays < 0 ? null : Achievements.ElementAtOrDefault(CycleDay);
+    public static Achievement? CurrentAchievement => Achievements.ElementAtOrDefault(CycleDay);
 
     /// <summary>The list of the last unlocked level, even while an earlier one is replayed.</summary>
     public static LevelAchievement? CurrentLevelAchievement =>
@@ -43,7 +42,7 @@ public static class DailyLoginManager
         set => Preferences.SetInt(PrefsDailyLoginCount, value);
     }
 
-    public static bool IsTodayRewardObtained => Clock.Now <= Loaded.Value._lastDailyLoginDate;
+    public static bool IsTodayRewardObtained => Clock.Now <= LastLogin;
 
     public static AchievementBase? Current(bool isLevelTask) => isLevelTask ? CurrentLevelAchievement : CurrentAchievement;
 
@@ -57,7 +56,7 @@ public static class DailyLoginManager
     /// <summary>Counts today as a claim day, unless it is one already.</summary>
     public static void CheckDailyLogin()
     {
-        if (Loaded.Value._lastDailyLoginDate.Date >= Clock.Now.Date)
+        if (LastLogin.Date >= Clock.Now.Date)
             return;
 
         SetLastLogin(Clock.Now);
@@ -75,7 +74,7 @@ public static class DailyLoginManager
 
     public static void ToggleUI(bool doShow) => OnUIToggle.Invoke(doShow);
 
-    public static void DebugSetAvaliableNextAchievement() => SetLastLogin(Loaded.Value._lastDailyLoginDate.Date.AddDays(-1));
+    public static void DebugSetAvaliableNextAchievement() => SetLastLogin(LastLogin.Date.AddDays(-1));
 
     public static void SaveDateTime(string key, DateTime dateTime) =>
         Preferences.SetString(key, dateTime.ToString(DateFormat, CultureInfo.InvariantCulture));
@@ -83,23 +82,32 @@ public static class DailyLoginManager
     /// <summary>A text that can't be read counts as absent.</summary>
     public static DateTime LoadDateTime(string key, DateTime defaultValue) => ReadDate(key) ?? defaultValue;
 
+    // Both lie in the past, unless the clock was ahead when they were stored or has been set back since. They are put
+    // right when they are read, and again each time they are asked for.
+    private static DateTime StartDate => Loaded.Value._startDateTime.NoLaterThanNow(SetStart);
+
+    private static DateTime LastLogin => Loaded.Value._lastDailyLoginDate.NoLaterThanNow(SetLastLogin);
+
     private static DateTime? ReadDate(string key) =>
         DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var date) ? date : null;
+
+    private static void SetStart(DateTime date) => SaveDateTime(PrefsStartDate, Loaded.Value._startDateTime = date);
 
     private static void SetLastLogin(DateTime date) =>
         SaveDateTime(PrefsLastDailyLoginDate, Loaded.Value._lastDailyLoginDate = date);
 
     private sealed class State
     {
-        public readonly DateTime _startDateTime;
+        public DateTime _startDateTime;
         public DateTime _lastDailyLoginDate;
 
         public State()
         {
             if (ReadDate(PrefsStartDate) is null)
                 SaveDateTime(PrefsStartDate, Clock.Now.Date);
-            _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now);
-            _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.Plus(TimeSpan.FromHours(-24)));
+            _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now).NoLaterThanNow(date => SaveDateTime(PrefsStartDate, date));
+            _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.Plus(TimeSpan.FromHours(-24)))
+                .NoLaterThanNow(date => SaveDateTime(PrefsLastDailyLoginDate, date));
         }
 
         public Signal<bool> OnUIToggle { get; } = new();
