@@ -3,10 +3,12 @@ using Crumb.Content;
 using Crumb.Desktop;
 using Microsoft.Xna.Framework.Graphics;
 
-// First of all, so that a quit asked for during the start is as orderly as any other.
+// First of all, so that a quit asked for during the start is as orderly as any other. A hang-up, as when the terminal
+// is closed or the player logs out, is one too.
 using var quit = new CancellationTokenSource();
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
 
 try
 {

@@ -12,7 +12,8 @@ public sealed class ProgramTests : IDisposable
     public void EveryWayToQuitEndsWellWithTheSixModelsSaved()
     {
         using var screen = new VirtualScreen();
-        Action<RealGame>[] ways = [game => game.CloseWindow(), game => game.Signal("TERM"), game => game.Signal("INT")];
+        Action<RealGame>[] ways =
+            [game => game.CloseWindow(), game => game.Signal("TERM"), game => game.Signal("INT"), game => game.Signal("HUP")];
         foreach (var (index, quit) in ways.Index())
         {
             using var game = new RealGame(screen, Path.Combine(_folder, $"{index}")).WaitForScene("Home");

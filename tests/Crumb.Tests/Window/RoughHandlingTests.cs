@@ -21,6 +21,28 @@ public sealed class RoughHandlingTests(ITestOutputHelper output)
         Assert.Equal(9, saved.Events.Count(line => line == "Buy Buy=1"));
     }
 
+    /// <summary>A terminal closed, or a logout: the game quits in order, as it does when it is asked to end.</summary>
+    [WindowFact]
+    public void AHangUpSavesTheLastBuysAsATerminationDoes()
+    {
+        using var saved = TestGame.InLevel(2, Coins);
+        saved.Quit();
+        using var screen = new VirtualScreen();
+        foreach (var (signal, round) in new[] { "HUP", "TERM" }.Select((signal, index) => (signal, index + 1)))
+        {
+            using (var game = EnterCafe(screen, saved))
+            {
+                game.Click(540, 1828, times: 3);
+                game.WaitUntil(() => saved.Events.Count(line => line == "Buy Buy=1") == 3 * round);
+                game.Signal(signal);
+                Assert.Equal((0, ""), (game.Exit().Code, string.Join('\n', game.Exit().Errors)));
+            }
+
+            Assert.Equal(3 * round, saved.Boot().EnterLevel(2).Board.Count(dessert => dessert != 0));
+            saved.Quit();
+        }
+    }
+
     /// <summary>Set CRUMB_KILLS for more rounds.</summary>
     [WindowFact]
     public void AKillInTheMiddleOfASaveLeavesAWholeSave()
