@@ -3,6 +3,9 @@ using Crumb.Content;
 using Crumb.Desktop;
 using Microsoft.Xna.Framework.Graphics;
 
+if (ErrorBox.IsTheCopy)
+    return ErrorBox.ShowForTheGame(args);
+
 // First of all, so that a quit asked for during the start is as orderly as any other. A hang-up, as when the terminal
 // is closed or the player logs out, is one too.
 using var quit = new CancellationTokenSource();
@@ -18,7 +21,7 @@ try
 }
 catch (StartupException exception)
 {
-    exception.Report();
+    exception.Report(quit.Token);
     return 1;
 }
 

@@ -9,10 +9,11 @@ public sealed class StartupException(string message) : Exception(message)
     /// On standard error, and in a message box where that is no terminal: the game on Windows is a window program with no
     /// console, and one started from a desktop's menu writes its errors where nobody looks.
     /// </summary>
-    public void Report()
+    /// <param name="quit">Ends the box, as it would have ended the game.</param>
+    public void Report(CancellationToken quit)
     {
         Console.Error.WriteLine(Message);
         if (OperatingSystem.IsWindows() || Console.IsErrorRedirected)
-            Sdl.ShowError(Title, Message);
+            ErrorBox.Show(Title, Message, quit);
     }
 }

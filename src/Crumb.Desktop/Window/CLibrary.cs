@@ -8,6 +8,11 @@ internal static unsafe class CLibrary
     private static readonly delegate* unmanaged<TimeSpec*, TimeSpec*, int> Nanosleep =
         (delegate* unmanaged<TimeSpec*, TimeSpec*, int>)(Export("nanosleep") ?? 0);
 
+    private static readonly delegate* unmanaged<int, int, int> SetProcessGroup =
+        (delegate* unmanaged<int, int, int>)(Export("setpgid") ?? 0);
+
+    private static readonly delegate* unmanaged<int, int, int> Kill = (delegate* unmanaged<int, int, int>)(Export("kill") ?? 0);
+
     public static nint? Export(string name) =>
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out nint address) ? address : null;
 
@@ -30,6 +35,19 @@ internal static unsafe class CLibrary
         for (var tries = 0; tries < 100 && Nanosleep(&left, &left) != 0; tries++)
         {
         }
+    }
+
+    /// <summary>Puts this process in a group of its own, which what it starts joins.</summary>
+    /// <returns>False where that can't be done.</returns>
+    public static bool LeadOwnGroup() => SetProcessGroup != null && SetProcessGroup(0, 0) == 0;
+
+    /// <summary>Ends this process's group at once, this process included.</summary>
+    public static void EndOwnGroup()
+    {
+        const int KillSignal = 9;
+        if (Kill != null)
+            Kill(-Environment.ProcessId, KillSignal);
+        Environment.Exit(1);
     }
 
     [StructLayout(LayoutKind.Sequential)]

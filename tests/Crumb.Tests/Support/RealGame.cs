@@ -65,13 +65,16 @@ public sealed class RealGame : IDisposable
 
     public void CloseWindow() => _screen!.Close(long.Parse(Window));
 
-    /// <summary>Waits for the box that says why the game can't start, and closes it as a player would.</summary>
-    public void CloseMessageBox()
+    /// <summary>Waits for the box that says why the game can't start.</summary>
+    public long WaitForMessageBox()
     {
         long box = 0;
         WaitUntil(() => (box = _screen!.FindWindow(StartupException.Title)) != 0, "the message box");
-        _screen!.Close(box);
+        return box;
     }
+
+    /// <summary>Waits for the box that says why the game can't start, and closes it as a player would.</summary>
+    public void CloseMessageBox() => _screen!.Close(WaitForMessageBox());
 
     public string Read(string file)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Crumb.Desktop;
 
 namespace Crumb.Tests;
 
@@ -65,5 +67,22 @@ public sealed class ProgramTests : IDisposable
         }
 
         Assert.Equal(save, first.Read("save.json"));
+    }
+
+    /// <summary>Twenty refused starts that were ended this way left twenty boxes on the screen once.</summary>
+    [WindowFact]
+    public void TheBoxThatSaysWhyEndsWithTheGameHoweverTheGameEnds()
+    {
+        using var screen = new VirtualScreen();
+        using var first = new RealGame(screen, _folder).WaitForScene("Home");
+        foreach (string signal in new[] { "TERM", "HUP", "INT", "KILL", "KILL" })
+        {
+            using var refused = new RealGame(screen, _folder);
+            refused.WaitForMessageBox();
+            refused.Signal(signal);
+            Assert.Equal(signal == "KILL" ? 137 : 1, refused.Exit().Code);
+            for (var waited = Stopwatch.StartNew(); screen.FindWindow(StartupException.Title) != 0; Thread.Sleep(30))
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The box outlived a game ended by SIG{signal}.");
+        }
     }
 }
