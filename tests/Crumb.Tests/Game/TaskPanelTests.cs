@@ -145,7 +145,7 @@ public class TaskPanelTests
         Assert.Equal("0/3", game.TaskPanel.progressText.Text);
         DailyLoginManager.CheckDailyLogin();
         Assert.Equal(2, DailyLoginManager.DailyLoginCount);
-        Assert.True(DailyLoginManager.LoadDateTime("DailyLoginStartDate", default) < game.Calendar.Now.Date);
+        Assert.Equal(rightTime.Date, DailyLoginManager.LoadDateTime("DailyLoginStartDate", default));
     }
 
     [Theory]

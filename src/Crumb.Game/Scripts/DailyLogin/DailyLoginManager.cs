@@ -91,7 +91,8 @@ public static class DailyLoginManager
     private static DateTime? ReadDate(string key) =>
         DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var date) ? date : null;
 
-    private static void SetStart(DateTime date) => SaveDateTime(PrefsStartDate, Loaded.Value._startDateTime = date);
+    // The first day starts at its midnight, however late in it the tasks were first used.
+    private static void SetStart(DateTime moment) => SaveDateTime(PrefsStartDate, Loaded.Value._startDateTime = moment.Date);
 
     private static void SetLastLogin(DateTime date) =>
         SaveDateTime(PrefsLastDailyLoginDate, Loaded.Value._lastDailyLoginDate = date);
@@ -105,7 +106,8 @@ public static class DailyLoginManager
         {
             if (ReadDate(PrefsStartDate) is null)
                 SaveDateTime(PrefsStartDate, Clock.Now.Date);
-            _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now).NoLaterThanNow(date => SaveDateTime(PrefsStartDate, date));
+            _startDateTime = LoadDateTime(PrefsStartDate, Clock.Now)
+                .NoLaterThanNow(moment => SaveDateTime(PrefsStartDate, moment.Date));
             _lastDailyLoginDate = LoadDateTime(PrefsLastDailyLoginDate, Clock.Now.Plus(TimeSpan.FromHours(-24)))
                 .NoLaterThanNow(date => SaveDateTime(PrefsLastDailyLoginDate, date));
         }
