@@ -60,8 +60,10 @@ public sealed class GameLog(string folder) : ILog, IDisposable
             }
             else
             {
-                Utf8.TryWrite(into[written..], $"\\x{(int)control:X2}", out int escaped);
-                written += escaped;
+                ReadOnlySpan<byte> digits = "0123456789ABCDEF"u8;
+                (into[written], into[written + 1]) = ((byte)'\\', (byte)'x');
+                (into[written + 2], into[written + 3]) = (digits[control >> 4], digits[control & 0xF]);
+                written += 4;
             }
 
             text = text[(plain + 1)..];

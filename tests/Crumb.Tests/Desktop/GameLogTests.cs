@@ -42,6 +42,15 @@ public sealed partial class GameLogTests : IDisposable
         ], lines);
     }
 
+    /// <summary>The wheel's clock writes a line every ten seconds, in frames that are to make none.</summary>
+    [Fact]
+    public void AShortLineMakesNoGarbageEvenWithSomethingToEscape()
+    {
+        using var log = new GameLog(_folder);
+        log.Write(LogLevel.Info, "Save Not Found\x07");
+        Assert.Equal(0, Garbage.Of(() => log.Write(LogLevel.Info, "on2Hours NOT Passed\x07")));
+    }
+
     [GeneratedRegex(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d")]
     private static partial Regex Stamp();
 }
