@@ -121,6 +121,27 @@ public class TaskPanelTests
         Assert.Equal("Day2", DailyLoginManager.CurrentAchievement!.name);
     }
 
+    /// <summary>A cycle longer than the lists written for it.</summary>
+    [Fact]
+    public void OnADayWithNoDailyListThePanelHasNothingToClaimAndPlayGoesOn()
+    {
+        using var game = WithTasks();
+        TaskReports.Served();
+        DailyLoginManager.Settings.cycleDays = DailyLoginManager.Achievements.Length + 1;
+        game.Calendar.Now += TimeSpan.FromDays(DailyLoginManager.Achievements.Length);
+        Repeat(11, TaskReports.Served);
+        game.OpenTasks();
+        Assert.Equal("1/3", game.TaskPanel.progressText.Text);
+
+        game.TapInTasks("DailyTab");
+        game.TapInTasks("ShowReward");
+        game.TaskPanel.ClaimReward();
+        DailyLoginManager.CollectReward(isLevelTask: false);
+        Assert.Equal(("0/0", true, 100), (game.TaskPanel.progressText.Text, game.TaskPanel.completeContainer.Active, game.Coins));
+        Assert.Equal(0, game.TaskPanel.progressSlider.Fill.FillAmount);
+        Assert.Empty(game.TaskRows);
+    }
+
     [Fact]
     public void AfterAStartWithTheClockAYearAheadTheRightDateBringsTodaysListAndTheDaysGoOnFromIt()
     {
