@@ -53,8 +53,8 @@ public class ServiceTests
         else
             game.WaitUntil(() => leaver.animator.State == "StandUp", seconds: 6);
 
-        CustomerHolder.Required.CallTutorialCustomer();
-        var arrival = Assert.Single(Scenes.FindAll<Customer>(), guest => guest != leaver);
+        // To another table, whose seat is free.
+        var arrival = game.Call(1, order: 1);
         var (first, second) = leaverFirst ? (leaver, arrival) : (arrival, leaver);
         Assert.True(IsWalking(first));
 
@@ -73,6 +73,31 @@ public class ServiceTests
         game.Wait(6.2f);
         Assert.False(leaver.Exists());
         Assert.NotNull(arrival.RequiredItem);
+    }
+
+    [Fact]
+    public void ANewcomerWaitsAtTheDoorUntilTheGuestWhoAteAtItsTableHasGone()
+    {
+        using var game = Quiet();
+        game.Lay(1);
+        var leaver = game.Seat(0, order: 1);
+        game.Serve(0);
+        game.WaitUntil(() => game.Table(0).IsAvailable, seconds: 6);
+        var newcomer = game.Call(0, order: 1);
+
+        // Out at the entrance both are out of sight.
+        float closest = float.PositiveInfinity;
+        while (leaver.Exists())
+        {
+            if (newcomer.Node.Position != FloorPlan.Entrance)
+                closest = MathF.Min(closest, Vector3.Distance(newcomer.Node.Position, leaver.Node.Position));
+            game.Frames(1);
+        }
+
+        Assert.True(float.IsPositiveInfinity(closest), $"The newcomer came within {closest:0.00} of the guest who was leaving.");
+        game.Frames(1);
+        Assert.True(IsWalking(newcomer));
+        game.WaitUntil(() => newcomer.RequiredItem != null, seconds: 6.5f);
     }
 
     [Fact]

@@ -78,6 +78,15 @@ public sealed partial class TestGame
         return Table(table).Customer!;
     }
 
+    /// <summary>Sends a guest who wants the dessert of this level in through the door, to this table.</summary>
+    public Customer Call(int table, int order)
+    {
+        var holder = CustomerHolder.Required;
+        var guest = holder.GetCustomerById(1)!.Spawn(holder.Node).Get<Customer>();
+        guest.BringToTable(Table(table), isInitial: false, order);
+        return guest;
+    }
+
     /// <summary>Drags the cell's piece into the café and lets go of it over a table.</summary>
     public void Serve(int cell, int table = 0) =>
         Drag(Middle(Cell(cell)), Camera.Main!.ToScreen(Table(table).Node.Position).AsVector2());

@@ -62,7 +62,7 @@ public sealed class Customer : Component
         if (isInitial)
             StartWalking(table.pathPoints, 0, OnReachTable);
         else
-            StartRoutine(WalkWhenClear(table.pathPoints, OnReachTable));
+            StartRoutine(WalkWhenClear(table.pathPoints, OnReachTable, toTheSeat: true));
     }
 
     /// <summary>The guest is served.</summary>
@@ -106,11 +106,12 @@ public sealed class Customer : Component
 
     /// <summary>
     /// Gives way while another guest walks in or out: out of sight at the entrance on the way in, standing by the table on
-    /// the way out. The first step runs at once, so a guest with the way clear loses no time.
+    /// the way out. On the way in it also waits there until the guest who ate at its table has gone, or the two would
+    /// stand in one place. The first step runs at once, so a guest with the way and the seat clear loses no time.
     /// </summary>
-    private IEnumerator<Wait> WalkWhenClear(IReadOnlyList<Vector3> path, Signal onComplete)
+    private IEnumerator<Wait> WalkWhenClear(IReadOnlyList<Vector3> path, Signal onComplete, bool toTheSeat)
     {
-        while (!CustomerHolder.Required.TryTakeTheWay(this))
+        while ((toTheSeat && !_table.IsSeatClear) || !CustomerHolder.Required.TryTakeTheWay(this))
             yield return Wait.Frame;
         StartWalking(path, reachDuration, onComplete);
     }
@@ -165,6 +166,6 @@ public sealed class Customer : Component
         yield return Wait.Frame;
         animator.Trigger(StandUpKey);
         yield return Wait.Seconds(2);
-        StartRoutine(WalkWhenClear([.. _table.pathPoints.Reverse()], OnFinish));
+        StartRoutine(WalkWhenClear([.. _table.pathPoints.Reverse()], OnFinish, toTheSeat: false));
     }
 }

@@ -22,10 +22,16 @@ public sealed class Table : Component
     public required OrderCanvas orderCanvas;
     public bool isChatBoxFlipped;
 
+    /// <summary>The guest who ate here last, until they have walked out of sight.</summary>
+    private Customer? _leaving;
+
     /// <summary>From the moment a guest sets out for the table until they have eaten.</summary>
     public Customer? Customer { get; private set; }
 
     public bool IsAvailable => Customer is null;
+
+    /// <summary>Whether the guest who ate here last has gone, so that the next can take the seat without meeting them.</summary>
+    public bool IsSeatClear => !_leaving.Exists();
 
     /// <summary>The dessert that the guest here is waiting for, if any.</summary>
     public ItemBase? OpenOrder => Customer is { IsEating: false } guest ? guest.RequiredItem : null;
@@ -42,7 +48,8 @@ public sealed class Table : Component
 
     public void SetCustomer(Customer customer) => Customer = customer;
 
-    public void EatItem() => Customer = null;
+    /// <summary>The table is free for the next guest, while the last one still stands up and leaves.</summary>
+    public void EatItem() => (_leaving, Customer) = (Customer, null);
 
     /// <summary>The guest pays the raised price and eats. The piece stays on the board and rests.</summary>
     public void ServiceItem(ItemMonoBase item)
