@@ -86,8 +86,9 @@ public sealed partial class CafeTutorials
         // The list has slid into place by then.
         Explain(tutorial, "About the shelves", _canvas.AddTalk(
             AtBottom, "talk", "The more desserts you discover, the more you can buy here.")).After(0.7f);
+        // The hand lies over the row's own empty place for diamonds, clear of the next row's price.
         AskClick(tutorial, "Buy in the store", store.Rows[0].buyButton, StoreLayout.FirstOffer, AtBottom,
-            "Tap the price\nto buy a cookie.", -12);
+            "Tap the price\nto buy a cookie.", -70);
         AskClick(tutorial, "Close the store", store.CloseButton, Place.Of(store.CloseButton.RectNode), AtBottom,
             "It's on its way!\nNow close the store.", -35);
 

@@ -57,6 +57,7 @@ public sealed partial class CafeTutorials
         cafe.TeachTrash(cafe._manager.AddTutorial("Trash"));
         cafe.TeachStore(cafe._manager.AddTutorial("Store"));
         cafe.TeachGifts(cafe._manager.AddTutorial("Gifts"));
+        cafe.KeepDimmedBetweenStages();
 
         // The first tutorial's start is replayed in every run that has any left to play.
         first.OnThisTutorialStarted.Add(() => cafe.SetTeaching(true));

@@ -1,3 +1,4 @@
+using Plugins.QUILLMARK_ASSETS.TutorialSystem.Assets.Scripts.Modules;
 using QUILLMARK.TUTORIAL_SYSTEM;
 
 namespace Crumb.Tests;
@@ -80,6 +81,46 @@ public sealed class CafeTutorialTests
     }
 
     [Fact]
+    public void TheScreenStaysDimmedFromOneDimmedStageToTheNext()
+    {
+        using var game = TestGame.InTutorials();
+        var watch = game.Node("Tutorial").Add(new DimmerWatch(game));
+        game.PlayTutorials();
+
+        // Where neither neighbour dims, the screen may show undimmed, and a hole may close in from wider than the screen.
+        var frames = watch.Frames;
+        TutorialStage? before = null, shown = null;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            if (frames[i].Shown != shown)
+                (before, shown) = (shown ?? before, frames[i].Shown);
+            var next = shown ?? frames.Skip(i).Select(frame => frame.Shown).FirstOrDefault(stage => stage != null);
+            if (!frames[i].Dimmed && Dims(before) && Dims(next))
+                Assert.Fail($"Undimmed for a frame between \"{before!.TutorialStageName}\" and \"{next!.TutorialStageName}\".");
+        }
+
+        Assert.Contains(frames, frame => !frame.Dimmed);
+    }
+
+    [Fact]
+    public void TheStoresFingerLeavesTheNextRowsPriceInSight()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Buy in the store");
+        game.Wait(1);
+        var hand = game.Lesson!.MyModules.OfType<TutorialModule_DynamicHand>().Single().handImage!.RectNode;
+        Assert.True(Matrix4x4.Invert(hand.WorldMatrix, out var toHand));
+        var price = game.Node("Row 2/CoinButton").Get<Graphic>().RectNode.WorldBounds;
+        for (float x = 0; x <= 1; x += 0.1f)
+        {
+            for (float y = 0; y <= 1; y += 0.25f)
+            {
+                var onHand = Vector3.Transform(price.At(new(x, y)).WithZ(), toHand).AsVector2();
+                Assert.False(hand.Rect.Contains(onHand), $"The hand covers the Muffin's price at {x:0.0}, {y:0.00} of it.");
+            }
+        }
+    }
+
+    [Fact]
     public void TheStoreIconPulsesOnlyWhileTheChefPointsItOut()
     {
         using var game = TestGame.InTutorials().PlayTutorials(until: "Open the store");
@@ -134,6 +175,9 @@ public sealed class CafeTutorialTests
         File.Delete(game.PathOf(file + ".bak"));
         AssertOpenForBusiness(game.Boot().PressPlay());
     }
+
+    private static bool Dims(TutorialStage? stage) =>
+        stage != null && stage.MyModules.OfType<HoleModule>().Any(hole => hole.MaskColor.A > 0);
 
     private static string[] Reported(TestGame game) =>
         [.. game.Events.Where(line => line.StartsWith("Tutorial ")).Select(line => line["Tutorial ".Length..^"=1".Length])];
@@ -213,5 +257,19 @@ public sealed class CafeTutorialTests
 
         game.Run.SetFocus(false);
         game.Run.SetFocus(true);
+    }
+
+    /// <summary>Notes at the end of each frame which stage shows, and whether some hole leaves part of the screen dimmed.</summary>
+    private sealed class DimmerWatch(TestGame game) : Component
+    {
+        public List<(TutorialStage? Shown, bool Dimmed)> Frames { get; } = [];
+
+        protected override void OnLateFrame()
+        {
+            var screen = new Rect(Vector2.Zero, Screen.Size);
+            bool dimmed = Scenes.FindAll<TutorialModule_CutOutMask>()
+                .Any(hole => hole.MaskColor.A > 0 && !hole.MaskObject.RectNode.WorldBounds.Contains(screen));
+            Frames.Add((game.Lesson, dimmed));
+        }
     }
 }

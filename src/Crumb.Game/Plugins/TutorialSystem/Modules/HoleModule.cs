@@ -14,6 +14,12 @@ public abstract class HoleModule : TutorialModule
 
     public required Color MaskColor;
 
+    /// <summary>
+    /// Whether the hole closes in from wider than the screen when it appears. Off, it appears as it is, which is how it
+    /// takes over from a hole that was on the screen just before, without showing the whole screen undimmed in between.
+    /// </summary>
+    public bool ClosesIn = true;
+
     /// <summary>The authored scale, while the animation has taken <see cref="HoleScale"/> over.</summary>
     private float? _goal;
 
@@ -24,6 +30,12 @@ public abstract class HoleModule : TutorialModule
 
     public IEnumerator<Wait> StartFocusAnimation()
     {
+        if (!ClosesIn)
+        {
+            UpdateData();
+            yield break;
+        }
+
         float goal = _goal ??= HoleScale;
         float closing = WideOpen;
         for (float t = 0; t < 1;)
