@@ -35,7 +35,8 @@ public sealed class PatisserieRoom : Room
         scenery.Put(3, 1, MacaronTower, shadow: 0.42f);
         scenery.Put(2.9f, -0.2f, pot => pot.Pot(Fixtures.Linen).Bush(new(0, 0.52f, 0), 0.28f, 9, Lavender, Blossom));
         scenery.Put(-2.2f, -1.65f, FlowerCart, shadow: 0.7f, turn: -14);
-        scenery.Animate(FloorPlan.Behind(new(235, 1672), 24), Balloon, new Clip("Balloon", 14) { Loops = true }
+        // Below the task button on the shortest screen.
+        scenery.Animate(FloorPlan.Behind(new(235, 1550), 24), Balloon, new Clip("Balloon", 14) { Loops = true }
             .Swing(Clip.Self, Channel.X, -0.25f, 0.1f).Swing(Clip.Self, Channel.Y, -0.1f, 0.1f, 2));
     }
 

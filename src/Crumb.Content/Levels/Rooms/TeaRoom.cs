@@ -74,7 +74,10 @@ public sealed class TeaRoom : Room
             rose.Bush(new(i % 2 * 0.07f, 0, 0), 0.195f - 0.006f * i, 3, Palette.Cherry, Palette.Pink)));
     }
 
-    /// <summary>Three courses of straw bundles, two dormers and a chimney.</summary>
+    /// <summary>
+    /// Three courses of straw bundles and a chimney, and no dormers: on the shortest screen the roof lies among the HUD's
+    /// counters, where a window would look like one more of them.
+    /// </summary>
     private static void Thatch(MeshBuilder mesh)
     {
         const int bundles = 36;
@@ -94,22 +97,10 @@ public sealed class TeaRoom : Room
 
         mesh.Tube(0.12f, OldStraw, new(-3.8f, 1.14f, 0.74f), new(1.45f, 1.14f, 0.74f))
             .Sphere(new(1.45f, 1.14f, 0.74f), 0.12f, OldStraw, 8)
-            .Row(new(-2.2f, 0.3f, -0.12f), new(0.2f, 0.3f, -0.12f), 2, (dormer, _) => Dormer(dormer))
             .Block(new(-1.7f, 0.9f, 0.65f), new(0.5f, 0.7f, 0.36f), Plants.Clay)
             .Block(new(-1.7f, 1.6f, 0.65f), new(0.6f, 0.08f, 0.44f), Stone)
             .Drum(new(-1.7f, 1.68f, 0.65f), 0.1f, 0.2f, Plants.Clay, 8);
     }
-
-    private static void Dormer(MeshBuilder mesh) => mesh
-        .Fan(default, Palette.Sky, Shapes.Arc(default, 0.34f, 0, 180, 6))
-        .Tube(0.025f, Color.White, default, new(0, 0.32f, 0))
-        .Tube(0.035f, Color.White, new(-0.34f, 0, 0), new(0.34f, 0, 0))
-        .Surface(8, 2, (i, j) =>
-        {
-            var round = Maths.Direction(180 - 22.5f * i);
-            return new Vertex((round * (j == 0 ? 0.3f : 0.44f)).WithZ(j == 2 ? 0.7f : -0.03f), round.WithZ(j - 2),
-                j == 1 ? Straw : OldStraw);
-        });
 
     private static void BirdBath(MeshBuilder mesh) => mesh
         .Lathe(default, Stone, 14,
