@@ -60,7 +60,8 @@ internal static class FullCafes
         Scenes.Load(cafe.SceneName);
     }
 
-    private static void Fill(ItemHolder board)
+    /// <summary>Puts a dessert in every cell, and a guest at every table.</summary>
+    internal static void Fill(ItemHolder board)
     {
         // All but the last dessert, which would end the level.
         var made = board.items[..^1];

@@ -8,7 +8,8 @@ namespace Crumb.Desktop;
 /// most of the interface stands still. It is drawn straight over the room, area by area, with no picture of its own: one
 /// more target to draw into would cost the driver's threads a pass of their own each frame.
 /// </summary>
-internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
+/// <param name="drift">How far a moving quad may drift before it is drawn again, in pixels.</param>
+internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads, float drift)
 {
     // Beyond this many separate areas, one around them all costs less than drawing every quad once for each.
     public const int MostAreas = 12;
@@ -58,6 +59,9 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
             HasMasks |= quad.Stencil != default;
     }
 
+    /// <summary>Forgets the quads as drawn, so that the next update marks all of them.</summary>
+    public void Forget() => _size = default;
+
     /// <summary>
     /// Lays the interface over the scissored part of what the viewport shows, which must be the game's screen. What lies
     /// under the interface must be drawn there first, and leave no mask there where <see cref="HasMasks"/>.
@@ -93,7 +97,7 @@ internal sealed class InterfaceLayer(PictureCache pictures, QuadRenderer quads)
             _last[i] = quad.Corners;
 
             // A video's pictures change under the same quad.
-            if (quad.Sprite is not RenderTexture && region == _drawnRegions[i] && QuadDrift.KeepsDrawn(quad, drawn, last, scale))
+            if (quad.Sprite is not RenderTexture && region == _drawnRegions[i] && QuadDrift.KeepsDrawn(quad, drawn, last, scale, drift))
                 continue;
 
             _changed.Add(Bounds(quad.Corners, scale));

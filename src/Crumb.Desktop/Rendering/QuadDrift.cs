@@ -12,13 +12,14 @@ public static class QuadDrift
 
     /// <param name="last">Where the quad was in the last frame, whether drawn there or not.</param>
     /// <param name="scale">Pixels to a unit of the screen.</param>
-    public static bool KeepsDrawn(in Quad now, in Quad drawn, in Corners last, Vector2 scale)
+    /// <param name="most">How far it may drift, in pixels: none keeps only a quad that is where it was drawn.</param>
+    public static bool KeepsDrawn(in Quad now, in Quad drawn, in Corners last, Vector2 scale, float most = Most)
     {
         if (!ReferenceEquals(now.Sprite, drawn.Sprite) || now.Density != drawn.Density || now.Texture != drawn.Texture
             || now.Color != drawn.Color || now.Stencil != drawn.Stencil)
             return false;
 
-        return now.Corners == drawn.Corners || now.Corners != last && Distance(now.Corners, drawn.Corners, scale) < Most;
+        return now.Corners == drawn.Corners || now.Corners != last && Distance(now.Corners, drawn.Corners, scale) < most;
     }
 
     private static float Distance(in Corners one, in Corners other, Vector2 scale) => MathF.Max(

@@ -27,13 +27,18 @@ public sealed class Renderer : IDisposable
     private Vector2 _window;
 
     /// <param name="windowIsKept">Whether the window's back buffer still holds the last frame when the next begins.</param>
-    public Renderer(GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept)
+    /// <param name="exact">
+    /// Whether to draw again whatever moved at all, where what moves is otherwise left where it was drawn until it has
+    /// drifted half a pixel: for a test that compares what the window shows with the frame drawn whole.
+    /// </param>
+    public Renderer(
+        GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept, bool exact = false)
     {
         (_device, _backdrop, _windowIsKept) = (device, backdrop, windowIsKept);
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
-        _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create());
-        _interface = new InterfaceLayer(_pictures, _quads);
+        _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create(), exact);
+        _interface = new InterfaceLayer(_pictures, _quads, exact ? 0 : QuadDrift.Most);
     }
 
     public IPicturePreloader Pictures => _pictures;
@@ -62,6 +67,14 @@ public sealed class Renderer : IDisposable
         DrawBackdrop(framing, whole: true);
         _device.Viewport = ViewportOf(area);
         _quads.Cover(_frame!, SamplerState.PointClamp);
+    }
+
+    /// <summary>Forgets what the window shows, so that the next frame is drawn whole, as in a window of a new size.</summary>
+    public void DrawWhole()
+    {
+        _world.ForgetPictures();
+        _interface.Forget();
+        _window = default;
     }
 
     public void Dispose()

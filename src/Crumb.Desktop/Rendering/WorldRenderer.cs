@@ -14,7 +14,8 @@ namespace Crumb.Desktop;
 /// window draws it again only within the holes.
 /// </summary>
 /// <param name="copy">Where the driver can copy between targets, which then restores the room's picture and depth.</param>
-internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy)
+/// <param name="exact">Whether to draw a mesh again as soon as it moves at all, rather than once it has drifted.</param>
+internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures, QuadRenderer quads, TargetCopy? copy, bool exact)
     : IDisposable
 {
     private const int Supersampling = 2;
@@ -35,6 +36,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     // How far a moving mesh may drift from where it was drawn before it is drawn again, in the big picture's pixels: half
     // a pixel of the window. A guest breathes, or a boat bobs, by less than that in most frames.
     private const float Drift = Supersampling / 2f;
+
+    private readonly float _drift = exact ? 0 : Drift;
 
     private readonly BasicEffect _effect = new(device) { VertexColorEnabled = true };
     private readonly BasicEffect _far = new(device) { TextureEnabled = true };
@@ -162,6 +165,15 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     {
         ForgetMeshes();
         _batches.Clear();
+        ForgetPictures();
+    }
+
+    /// <summary>
+    /// Lets go of the pictures, so that the next update draws the room whole, as in a window of a new size. The batches
+    /// are kept, and drawn in the same order: where two meshes meet at one depth, the one drawn last shows.
+    /// </summary>
+    public void ForgetPictures()
+    {
         DisposeTargets();
         (_room, _scene, _drawn) = (null, null, default);
     }
@@ -402,7 +414,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 _poses[mesh] = pose = _sparePoses.TryPop(out var spare) ? spare.Reset() : new Pose();
             pose.Seen = _frame;
             var bounds = BoundsOf(mesh.Mesh);
-            if (pose.Update(mesh, projection, pixels, bounds, redraw: !sameRoom))
+            if (pose.Update(mesh, projection, pixels, bounds, redraw: !sameRoom, _drift))
             {
                 _moved.Add(pose.Area);
                 pose.Area = MeshArea.Of(mesh.Mesh, pose.World * projection, pixels, Bleed);
@@ -463,8 +475,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
                 continue;
 
             var (world, offset) = (sheet.Mesh.Node.WorldMatrix, sheet.Mesh.Material.TextureOffset);
-            if (sameRoom && BoundsOf(sheet.Mesh.Mesh).Drift(world, world, offset - sheet.Offset, projection, pixels,
-                    sheet.Area.Size.Length()) < Drift)
+            // With no drift allowed, a sheet is placed again whenever its texture has slid at all.
+            if (sameRoom && (_drift > 0 ? BoundsOf(sheet.Mesh.Mesh).Drift(world, world, offset - sheet.Offset, projection,
+                    pixels, sheet.Area.Size.Length()) < _drift : offset == sheet.Offset))
                 continue;
 
             sheet.Offset = offset;
@@ -757,10 +770,11 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         /// Whether the mesh is to be drawn anew: it looks different now, or has drifted from where it was drawn. If so,
         /// this becomes its pose.
         /// </summary>
-        public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw)
+        /// <param name="most">How far it may drift; with none, it is drawn anew whenever it has moved at all.</param>
+        public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw, float most)
         {
-            if (!redraw && LooksTheSame(mesh) && bounds.Drift(World, mesh.Node.WorldMatrix,
-                    mesh.Material.TextureOffset - TextureOffset, projection, pixels, Area.Size.Length()) < Drift)
+            if (!redraw && LooksTheSame(mesh) && (most > 0 ? bounds.Drift(World, mesh.Node.WorldMatrix,
+                    mesh.Material.TextureOffset - TextureOffset, projection, pixels, Area.Size.Length()) < most : IsWhereDrawn(mesh)))
                 return false;
 
             Take(mesh);
@@ -768,8 +782,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         }
 
         /// <summary>Whether the mesh has changed at all since it was last drawn.</summary>
-        public bool HasChanged(MeshRenderer mesh) => !LooksTheSame(mesh) || mesh.Node.WorldMatrix != World
-            || mesh.Material.TextureOffset != TextureOffset;
+        public bool HasChanged(MeshRenderer mesh) => !LooksTheSame(mesh) || !IsWhereDrawn(mesh);
 
         /// <summary>Makes the mesh as it is now its pose.</summary>
         public void Take(MeshRenderer mesh)
@@ -780,6 +793,9 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             (_look, World, TextureOffset) = ((mesh.Material.Color, mesh.Material.Texture), mesh.Node.WorldMatrix, mesh.Material.TextureOffset);
             weights.CopyTo(_weights, 0);
         }
+
+        private bool IsWhereDrawn(MeshRenderer mesh) =>
+            mesh.Node.WorldMatrix == World && mesh.Material.TextureOffset == TextureOffset;
 
         private bool LooksTheSame(MeshRenderer mesh)
         {

@@ -22,6 +22,7 @@ public class CafeWindow : PortraitWindow
     private HeldAudio _audio = null!;
     private Task<Bitmap>? _icon;
     private Foreground? _foreground;
+    private PixelCheck? _check;
 
     public CafeWindow(
         Host host, LocalServices services, Catalog catalog, string firstScene, Rasterizer rasterizer, CancellationToken quit)
@@ -59,7 +60,9 @@ public class CafeWindow : PortraitWindow
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 180, 320);
         bool kept = Glx.BackBufferIsKept();
         _host.Log.Write(LogLevel.Info, kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
-        _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept);
+        _check = PixelCheck.FromEnvironment(_host.Log);
+        _renderer = new Renderer(
+            GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept, exact: _check != null);
         _speakers = new Speakers(_host.Log);
         _audio = new HeldAudio(_speakers);
         _foreground = _services.Foreground;
@@ -80,10 +83,16 @@ public class CafeWindow : PortraitWindow
         }
 
         foreground.ScreenHeight = Framing.ScreenSize.Y;
-        _events.Deliver(foreground.Front, Framing, PixelsPerUnit);
-        _services.Notifications.DeliverDue();
+        _check?.BeginFrame();
+        bool stopped = _check?.IsStopped == true;
+        if (!stopped)
+        {
+            _events.Deliver(foreground.Front, Framing, PixelsPerUnit);
+            _services.Notifications.DeliverDue();
+        }
+
         _speakers.Update(paused: _events.IsMinimized);
-        if (!_events.IsMinimized || !MayQuit)
+        if ((!_events.IsMinimized || !MayQuit) && !stopped)
             foreground.Frame((float)time.ElapsedGameTime.TotalSeconds);
         if (_events.IsMinimized)
         {
@@ -101,7 +110,14 @@ public class CafeWindow : PortraitWindow
         Render(_drawList);
     }
 
-    protected virtual void Render(DrawList list) => _renderer.Draw(list, Framing);
+    protected virtual void Render(DrawList list)
+    {
+        if (_check?.TakeWhole() == true)
+            _renderer.DrawWhole();
+        _renderer.Draw(list, Framing);
+    }
+
+    protected override void OnPresented() => _check?.Presented();
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs e)
     {
@@ -118,6 +134,7 @@ public class CafeWindow : PortraitWindow
             _speakers.Dispose();
             _renderer.Dispose();
             _events.Dispose();
+            _check?.Dispose();
             _foreground = null;
         }
 

@@ -27,6 +27,13 @@ public class QuadDriftTests
         Assert.False(QuadDrift.KeepsDrawn(Moved(0.1f) with { Color = 0x80ffffff }, Drawn, Moved(0.05f).Corners, Vector2.One));
     }
 
+    [Fact]
+    public void WithNoDriftAllowedOnlyAQuadWhereItWasDrawnStays()
+    {
+        Assert.True(QuadDrift.KeepsDrawn(Drawn, Drawn, Moved(0.1f).Corners, Vector2.One, most: 0));
+        Assert.False(QuadDrift.KeepsDrawn(Moved(0.01f), Drawn, Moved(0.005f).Corners, Vector2.One, most: 0));
+    }
+
     private static Quad Moved(float units)
     {
         var corners = Drawn.Corners;

@@ -21,7 +21,7 @@ public sealed class RealGame : IDisposable
     {
     }
 
-    private RealGame(VirtualScreen? screen, string folder, Dictionary<string, string> sound, string[] options)
+    private RealGame(VirtualScreen? screen, string folder, Dictionary<string, string> environment, string[] options)
     {
         (_screen, _folder) = (screen, folder);
         _logRead = Read("game.log").Length;
@@ -33,7 +33,7 @@ public sealed class RealGame : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = screen?.Display ?? "", ["ALSOFT_LOGLEVEL"] = "0" },
         };
-        foreach (var (name, value) in sound)
+        foreach (var (name, value) in environment)
             start.Environment[name] = value;
         start.Environment.Remove("WAYLAND_DISPLAY");
         _process = Process.Start(start)!;
@@ -47,6 +47,19 @@ public sealed class RealGame : IDisposable
         File.WriteAllText(settings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={wave}\n");
         return new RealGame(screen, folder, new() { ["ALSOFT_DRIVERS"] = "wave", ["ALSOFT_CONF"] = settings }, []);
     }
+
+    /// <summary>
+    /// The game as a test of its pixels has it, drawing every change exactly and stopping its clock when asked
+    /// (<see cref="PixelCheck"/>), in a window of this many pixels to a screen unit.
+    /// </summary>
+    public static RealGame Checked(VirtualScreen screen, string folder, float pixelsPerUnit, params string[] options) =>
+        new(screen, folder, new() { ["ALSOFT_DRIVERS"] = "none", [PixelCheck.Switch] = "1" }, options)
+        {
+            PixelsPerUnit = pixelsPerUnit,
+        };
+
+    /// <summary>In the window, which opens at 540 x 960 unless the screen is taller.</summary>
+    public float PixelsPerUnit { get; private init; } = 0.5f;
 
     public string Window => field ??= _screen!.Xdotool("search --sync --name \"Crumb Caf\"");
 
@@ -131,9 +144,13 @@ public sealed class RealGame : IDisposable
     /// <summary>Clicks with no time between down and up. Points are in screen units from the top left.</summary>
     public void Click(int x, int y, int times = 1) => _screen!.Xdotool($"{MoveTo(x, y)} click --repeat {times} --delay 1 1");
 
-    public void Drag(int x, int y, int toX, int toY) =>
-        _screen!.Xdotool(
-            $"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)} mouseup 1");
+    public void Drag(int x, int y, int toX, int toY) => _screen!.Xdotool($"{Carry(x, y, toX, toY)} mouseup 1");
+
+    /// <summary>Picks up what lies at the first point and carries it to the second, without letting go.</summary>
+    public void Hold(int x, int y, int toX, int toY) => _screen!.Xdotool(Carry(x, y, toX, toY));
+
+    /// <summary>A key as xdotool names it, pressed with the window in focus.</summary>
+    public void PressKey(string key) => _screen!.Xdotool($"windowfocus --sync {Window} key {key}");
 
     /// <summary>Gives the window the focus and takes it away again, which makes the game save.</summary>
     public void LoseFocus() => _screen!.Xdotool($"windowfocus {Window} sleep 0.05 windowfocus 0");
@@ -155,5 +172,8 @@ public sealed class RealGame : IDisposable
         _process.Dispose();
     }
 
-    private string MoveTo(int x, int y) => $"mousemove --window {Window} {x / 2} {y / 2}";
+    private string Carry(int x, int y, int toX, int toY) =>
+        $"{MoveTo(x, y)} mousedown 1 {MoveTo((x + toX) / 2, (y + toY) / 2)} sleep 0.1 {MoveTo(toX, toY)}";
+
+    private string MoveTo(int x, int y) => $"mousemove --window {Window} {(int)(x * PixelsPerUnit)} {(int)(y * PixelsPerUnit)}";
 }

@@ -6,28 +6,49 @@ namespace Crumb.Tests;
 /// <summary>A test that needs Xvfb and xdotool. Without them it is skipped, except in CI, where it fails.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
+    public WindowFactAttribute() => Skip = WindowTools.Missing("Xvfb", "xdotool");
+}
+
+/// <summary>A table of cases that read the window's pixels too, with ImageMagick's import.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = WindowTools.Missing("Xvfb", "xdotool", "import");
+}
+
+internal static class WindowTools
+{
+    /// <summary>Why to skip a test without these tools, or nothing if they are all there, or in CI, where it is to fail.</summary>
+    public static string? Missing(params string[] tools)
     {
         string[] folders = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator);
-        string[] missing =
-            [.. new[] { "Xvfb", "xdotool" }.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool))))];
-        if (missing.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = $"Needs {string.Join(" and ", missing)} to open a real window.";
+        string[] missing = [.. tools.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool))))];
+        return missing.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true"
+            ? $"Needs {string.Join(" and ", missing)} to open a real window."
+            : null;
     }
 }
 
-/// <summary>An X server of the test's own, on which the game's window opens at 540 x 960.</summary>
+/// <summary>An X server of the test's own, on which the game's window opens at 540 x 960, or as tall as asked.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     private const string X11 = "libX11.so.6";
 
-    private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1280x1130x24")
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
+    // The game's window takes this much of the screen's height.
+    private const double ShareOfScreen = 0.85;
 
-    public VirtualScreen() => Display = ":" + _server.StandardOutput.ReadLine();
+    private readonly Process _server;
+
+    /// <param name="window">The height of the game's window, in pixels. It is nine sixteenths as wide.</param>
+    public VirtualScreen(int window = 960)
+    {
+        int height = (int)Math.Ceiling(window / ShareOfScreen);
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -screen 0 1280x{height}x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        Display = ":" + _server.StandardOutput.ReadLine();
+    }
 
     public string Display { get; }
 
@@ -44,6 +65,25 @@ public sealed class VirtualScreen : IDisposable
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
+    }
+
+    /// <summary>What the window shows, as the server holds it, which is what the player sees.</summary>
+    public WindowPicture Read(string window, Vector2 size)
+    {
+        var start = new ProcessStartInfo("import", ["-window", window, "-depth", "8", "rgb:-"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = Display },
+        };
+        using var tool = Process.Start(start)!;
+        var errors = tool.StandardError.ReadToEndAsync();
+        using var pixels = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(pixels);
+        tool.WaitForExit();
+        var picture = new WindowPicture((int)size.X, (int)size.Y, pixels.ToArray());
+        Assert.True(picture.Rgb.Length == picture.Width * picture.Height * 3, $"import read {picture.Rgb.Length} bytes: {errors.Result}");
+        return picture;
     }
 
     /// <summary>Sends what a window manager sends when the close box is clicked, which older xdotools can't.</summary>

@@ -1,0 +1,58 @@
+using Crumb.Bench;
+using Crumb.Desktop;
+using Domain;
+
+namespace Crumb.Tests;
+
+/// <summary>
+/// The window draws again only what changed, and only once it has drifted far enough; this shows that what it shows is
+/// still the frame, to the pixel, with the drift switched off: any area left out, or cut short, leaves a pixel behind.
+/// </summary>
+public sealed class WholeFrameTests
+{
+    // A moment in the middle of play, in each full café: a guest served a few seconds before, a merge just done, coins
+    // flying and a dessert being dragged.
+    [WindowTheory]
+    [InlineData(1, 540)]
+    [InlineData(2, 540)]
+    [InlineData(3, 540)]
+    [InlineData(4, 540)]
+    [InlineData(5, 540)]
+    [InlineData(2, 1080)]
+    public void TheWindowShowsWhatTheSameMomentDrawnWholeShows(int level, int width)
+    {
+        var window = new Vector2(width, width * Screen.MinHeight / Screen.Width);
+        using var saved = TestGame.InLevel(level, coins: 10_000);
+        FullCafes.Fill(saved.Holder);
+        DataManager.Required.Tutorial.CompleteTutorials();
+        saved.Frames(5);
+        string scene = saved.Data.Level.sceneName;
+        saved.Quit();
+
+        using var screen = new VirtualScreen((int)window.Y);
+        using var game = RealGame.Checked(screen, saved.Folder, window.X / Screen.Width, "--dev");
+        game.WaitForScene("Home").RepeatUntilLog($"Scene {scene} is up.", () => game.Click(540, 1660));
+        Play(game);
+
+        game.Signal("USR1");
+        game.WaitForLog("The clock is stopped.");
+        var shown = screen.Read(game.Window, window);
+        game.Signal("USR2");
+        game.WaitForLog("The frame was drawn whole.");
+        var whole = screen.Read(game.Window, window);
+
+        Assert.True(shown.Colours > 1000, $"The window shows {shown.Colours} colours, hardly a café.");
+        Assert.True(shown.Differences(whole) is { Count: 0 }, $"{shown.Differences(whole)}");
+    }
+
+    private static void Play(RealGame game)
+    {
+        // The guest at the second table ordered dessert 3, in the third cell; cells 1 and 20 both hold dessert 1.
+        game.Drag(458, 1152, 540, 640);
+        Thread.Sleep(1500);
+        game.Drag(294, 1635, 130, 1152);
+        Thread.Sleep(2000);
+        game.PressKey("c");
+        game.Hold(294, 1152, 600, 900);
+    }
+}
