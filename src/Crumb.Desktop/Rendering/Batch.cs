@@ -39,6 +39,29 @@ internal sealed class Batch
         return _vertices.AsSpan(_vertexCount - vertexCount, vertexCount);
     }
 
+    /// <summary>
+    /// Adds a mesh, placed and lit on the processor, which lets a whole room or all its guests go in one call. Its blend
+    /// shapes take their weights as they are now.
+    /// </summary>
+    /// <param name="hole">Whether to leave transparent black where it lies, for a sheet beneath to show through.</param>
+    public void Place(MeshRenderer renderer, Matrix4x4 world, Vector2 textureOffset, Lighting lighting, bool hole = false)
+    {
+        var (mesh, material, weights) = (renderer.Mesh, renderer.Material, renderer.BlendWeights);
+        var placed = Add(mesh.Vertices.Length, mesh.Indices);
+        for (int i = 0; i < placed.Length; i++)
+        {
+            ref readonly var vertex = ref mesh.Vertices[i];
+            var position = vertex.Position;
+            for (int shape = 0; shape < weights.Length; shape++)
+                position += (mesh.BlendShapes[shape][i] - vertex.Position) * weights[shape];
+
+            var normal = Vector3.TransformNormal(vertex.Normal, world);
+            var light = normal == Vector3.Zero ? Vector3.One : lighting.On(Vector3.Normalize(normal));
+            var color = Color.From(vertex.Color.AsVector() * material.Color.AsVector() * new Vector4(light, 1));
+            placed[i] = Vertex(Vector3.Transform(position, world), hole ? 0 : color.Pack(), vertex.Texture + textureOffset);
+        }
+    }
+
     /// <summary>The effect must have been applied.</summary>
     public void Draw(GraphicsDevice device)
     {

@@ -42,6 +42,10 @@ public static class MeshArea
         return outline.Area(bleed);
     }
 
+    /// <summary>Where a point in clip space falls in a picture of this many pixels.</summary>
+    public static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
+        (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
+
     private ref struct Outline(Matrix4x4 transform, Vector2 pixels)
     {
         private Vector2 _low = new(float.MaxValue), _high = new(float.MinValue);
@@ -55,7 +59,7 @@ public static class MeshArea
         {
             var clip = Vector4.Transform(point, transform);
             _behind |= clip.W <= Camera.Near / 2;
-            var pixel = WorldRenderer.ToPixels(clip, pixels);
+            var pixel = ToPixels(clip, pixels);
             (_low, _high) = (Vector2.Min(_low, pixel), Vector2.Max(_high, pixel));
         }
     }

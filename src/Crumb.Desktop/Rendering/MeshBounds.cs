@@ -9,6 +9,27 @@ public readonly record struct MeshBounds(Vector3 Min, Vector3 Max, Vector2 Textu
     /// </summary>
     public (Vector3 U, Vector3 V)? Flow { get; init; }
 
+    /// <summary>Measures the mesh, which takes a pass over its points and those of its blend shapes.</summary>
+    public static MeshBounds Of(Mesh mesh)
+    {
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+        {
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+            (low, high) = (Vector2.Min(low, vertex.Texture), Vector2.Max(high, vertex.Texture));
+        }
+
+        foreach (var shape in mesh.BlendShapes)
+        {
+            foreach (var position in shape)
+                (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        }
+
+        var span = mesh.Vertices.Length > 0 ? high - low : Vector2.Zero;
+        return new MeshBounds(min, max, span) { Flow = FlowOf(mesh) };
+    }
+
     /// <summary>The mesh's flow, if every triangle of it has the same; none for a mesh that changes shape.</summary>
     public static (Vector3 U, Vector3 V)? FlowOf(Mesh mesh)
     {
@@ -64,7 +85,7 @@ public readonly record struct MeshBounds(Vector3 Min, Vector3 Max, Vector2 Textu
             var (then, since) = (Vector4.Transform(corner, before), Vector4.Transform(corner + flowed, after));
             if (then.W <= Camera.Near / 2 || since.W <= Camera.Near / 2)
                 return float.PositiveInfinity;
-            most = MathF.Max(most, Vector2.Distance(WorldRenderer.ToPixels(then, pixels), WorldRenderer.ToPixels(since, pixels)));
+            most = MathF.Max(most, Vector2.Distance(MeshArea.ToPixels(then, pixels), MeshArea.ToPixels(since, pixels)));
         }
 
         if (Flow != null)

@@ -201,28 +201,6 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private static bool IsSheet(MeshRenderer mesh) => mesh.IsFlowing && !mesh.Material.IsTranslucent
         && mesh.Material.Texture != null && mesh.Mesh.BlendShapes.Count == 0;
 
-    private static void Place(MeshRenderer renderer, Lighting lighting, Batch batch) =>
-        Place(renderer, renderer.Node.WorldMatrix, renderer.Material.TextureOffset, lighting, batch);
-
-    private static void Place(
-        MeshRenderer renderer, Matrix4x4 world, Vector2 textureOffset, Lighting lighting, Batch batch, bool hole = false)
-    {
-        var (mesh, material, weights) = (renderer.Mesh, renderer.Material, renderer.BlendWeights);
-        var placed = batch.Add(mesh.Vertices.Length, mesh.Indices);
-        for (int i = 0; i < placed.Length; i++)
-        {
-            ref readonly var vertex = ref mesh.Vertices[i];
-            var position = vertex.Position;
-            for (int shape = 0; shape < weights.Length; shape++)
-                position += (mesh.BlendShapes[shape][i] - vertex.Position) * weights[shape];
-
-            var normal = Vector3.TransformNormal(vertex.Normal, world);
-            var light = normal == Vector3.Zero ? Vector3.One : lighting.On(Vector3.Normalize(normal));
-            var color = Color.From(vertex.Color.AsVector() * material.Color.AsVector() * new Vector4(light, 1));
-            placed[i] = Batch.Vertex(Vector3.Transform(position, world), hole ? 0 : color.Pack(), vertex.Texture + textureOffset);
-        }
-    }
-
     /// <summary>The camera's view of the part of the screen above the interface, and the big picture's size for it.</summary>
     private static Matrix4x4 Projection(DrawList list, Camera camera, Vector2 size, out Vector2 pixels)
     {
@@ -244,9 +222,6 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         var cell = Vector2.Clamp(area.Center / pixels * Cells, Vector2.Zero, new Vector2(Cells - 1));
         return (int)cell.X + Cells * (int)cell.Y;
     }
-
-    internal static Vector2 ToPixels(Vector4 clip, Vector2 pixels) =>
-        (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * pixels;
 
     private RenderTarget2D Target(Vector2 pixels, DepthFormat depth) => new(device, (int)pixels.X, (int)pixels.Y, false,
         SurfaceFormat.Color, depth, 0, RenderTargetUsage.PreserveContents);
@@ -275,7 +250,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             {
                 // Transparent black, which the shrinking then blends over the sheet as it is drawn in the window.
                 _scratch.Clear();
-                Place(mesh, mesh.Node.WorldMatrix, default, lighting, _scratch, hole: true);
+                _scratch.Place(mesh, mesh.Node.WorldMatrix, default, lighting, hole: true);
                 Scatter(new Kind(null, IsTranslucent: false, IsStill: true, Cell: 0, IsHole: true), projection, pixels);
                 _sheets.Add(new Sheet(mesh, area));
                 continue;
@@ -285,12 +260,12 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
             if (!kind.IsTranslucent)
             {
                 _scratch.Clear();
-                Place(mesh, lighting, _scratch);
+                _scratch.Place(mesh, mesh.Node.WorldMatrix, mesh.Material.TextureOffset, lighting);
                 Scatter(kind, projection, pixels);
                 continue;
             }
 
-            Place(mesh, lighting, BatchOf(kind, area));
+            BatchOf(kind, area).Place(mesh, mesh.Node.WorldMatrix, mesh.Material.TextureOffset, lighting);
         }
 
         return sameRoom;
@@ -453,7 +428,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         foreach (var mesh in meshes)
         {
             if (!IsLaid(mesh) && _poses[mesh] is var pose && IsMoved(pose.Area, wholly: false))
-                Place(mesh, pose.World, pose.TextureOffset, lighting, BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area));
+                BatchOf(KindOf(mesh, pose.Area, pixels), pose.Area).Place(mesh, pose.World, pose.TextureOffset, lighting);
         }
 
         if (!sameRoom)
@@ -482,7 +457,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
 
             sheet.Offset = offset;
             sheet.Batch.Clear();
-            Place(sheet.Mesh, world, offset, lighting, sheet.Batch);
+            sheet.Batch.Place(sheet.Mesh, world, offset, lighting);
             for (int i = 0; i < sheet.Shown.Length; i++)
                 Changed.Add(sheet.Windows[i] = Shrunk(sheet.Shown[i]));
         }
@@ -539,28 +514,8 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private static Rect Covered(MeshRenderer renderer, Matrix4x4 projection, Vector2 pixels) =>
         MeshArea.Of(renderer.Mesh, renderer.Node.WorldMatrix * projection, pixels, Bleed);
 
-    private MeshBounds BoundsOf(Mesh mesh)
-    {
-        if (_bounds.TryGetValue(mesh, out var bounds))
-            return bounds;
-
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var vertex in mesh.Vertices)
-        {
-            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-            (low, high) = (Vector2.Min(low, vertex.Texture), Vector2.Max(high, vertex.Texture));
-        }
-
-        foreach (var shape in mesh.BlendShapes)
-        {
-            foreach (var position in shape)
-                (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
-        }
-
-        var span = mesh.Vertices.Length > 0 ? high - low : Vector2.Zero;
-        return _bounds[mesh] = new MeshBounds(min, max, span) { Flow = MeshBounds.FlowOf(mesh) };
-    }
+    private MeshBounds BoundsOf(Mesh mesh) =>
+        _bounds.TryGetValue(mesh, out var bounds) ? bounds : _bounds[mesh] = MeshBounds.Of(mesh);
 
     /// <summary>Draws the still meshes where there is a depth buffer, and keeps a copy of their colours, which need none.</summary>
     private void DrawRoom(Color background)
@@ -743,65 +698,5 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
         public Vector2 Offset { get; set; }
 
         public Batch Batch { get; } = new();
-    }
-
-    /// <summary>What a moving mesh looked like when it was last drawn, and where.</summary>
-    private sealed class Pose
-    {
-        private float[] _weights = [];
-        private (Color Color, Sprite? Texture)? _look;
-
-        public Rect Area { get; set; }
-
-        public int Seen { get; set; }
-
-        /// <summary>Where the mesh was when it was last drawn.</summary>
-        public Matrix4x4 World { get; private set; }
-
-        public Vector2 TextureOffset { get; private set; }
-
-        public Pose Reset()
-        {
-            (_look, Area) = (null, default);
-            return this;
-        }
-
-        /// <summary>
-        /// Whether the mesh is to be drawn anew: it looks different now, or has drifted from where it was drawn. If so,
-        /// this becomes its pose.
-        /// </summary>
-        /// <param name="most">How far it may drift; with none, it is drawn anew whenever it has moved at all.</param>
-        public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw, float most)
-        {
-            if (!redraw && LooksTheSame(mesh) && (most > 0 ? bounds.Drift(World, mesh.Node.WorldMatrix,
-                    mesh.Material.TextureOffset - TextureOffset, projection, pixels, Area.Size.Length()) < most : IsWhereDrawn(mesh)))
-                return false;
-
-            Take(mesh);
-            return true;
-        }
-
-        /// <summary>Whether the mesh has changed at all since it was last drawn.</summary>
-        public bool HasChanged(MeshRenderer mesh) => !LooksTheSame(mesh) || !IsWhereDrawn(mesh);
-
-        /// <summary>Makes the mesh as it is now its pose.</summary>
-        public void Take(MeshRenderer mesh)
-        {
-            var weights = mesh.BlendWeights;
-            if (weights.Length > _weights.Length)
-                _weights = new float[weights.Length];
-            (_look, World, TextureOffset) = ((mesh.Material.Color, mesh.Material.Texture), mesh.Node.WorldMatrix, mesh.Material.TextureOffset);
-            weights.CopyTo(_weights, 0);
-        }
-
-        private bool IsWhereDrawn(MeshRenderer mesh) =>
-            mesh.Node.WorldMatrix == World && mesh.Material.TextureOffset == TextureOffset;
-
-        private bool LooksTheSame(MeshRenderer mesh)
-        {
-            var weights = mesh.BlendWeights;
-            return weights.Length <= _weights.Length && (mesh.Material.Color, mesh.Material.Texture) == _look
-                && weights.AsSpan().SequenceEqual(_weights.AsSpan(0, weights.Length));
-        }
     }
 }
