@@ -6,8 +6,10 @@ internal sealed class Pose
     private float[] _weights = [];
     private (Color Color, Sprite? Texture)? _look;
 
+    /// <summary>Where it was drawn, in the big picture.</summary>
     public Rect Area { get; set; }
 
+    /// <summary>The last frame in which its mesh was listed.</summary>
     public int Seen { get; set; }
 
     /// <summary>Where the mesh was when it was last drawn.</summary>
@@ -26,10 +28,11 @@ internal sealed class Pose
     /// this becomes its pose.
     /// </summary>
     /// <param name="most">How far it may drift; with none, it is drawn anew whenever it has moved at all.</param>
-    public bool Update(MeshRenderer mesh, Matrix4x4 projection, Vector2 pixels, MeshBounds bounds, bool redraw, float most)
+    public bool Update(MeshRenderer mesh, in PictureSpace space, MeshBounds bounds, bool redraw, float most)
     {
-        if (!redraw && LooksTheSame(mesh) && (most > 0 ? bounds.Drift(World, mesh.Node.WorldMatrix,
-                mesh.Material.TextureOffset - TextureOffset, projection, pixels, Area.Size.Length()) < most : IsWhereDrawn(mesh)))
+        if (!redraw && LooksTheSame(mesh) && (most > 0
+                ? space.Drift(bounds, World, mesh.Node.WorldMatrix, mesh.Material.TextureOffset - TextureOffset, Area) < most
+                : IsWhereDrawn(mesh)))
             return false;
 
         Take(mesh);
