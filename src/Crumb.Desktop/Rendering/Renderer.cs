@@ -48,7 +48,7 @@ public sealed class Renderer : IDisposable
         var (window, area) = (framing.Window, framing.Area);
         _pictures.Fit(framing.Scale);
         if (list.Camera is { } camera)
-            _world.Update(list, camera, area.Size);
+            _world.DrawPicture(list, camera, area.Size);
         else
             _world.Forget();
         _interface.Update(list, area.Size);
@@ -126,7 +126,7 @@ public sealed class Renderer : IDisposable
                 var below = Rect.Between(part.Min, new Vector2(part.Max.X, MathF.Min(part.Max.Y, _world.Placed.Min.Y)));
                 if (below.Height > 0)
                     _quads.Erase(size, below, background, unmask);
-                _world.Draw(part, unmask);
+                _world.Underlay(part, unmask);
             }
 
             _interface.Draw(part);

@@ -27,16 +27,16 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     private (Matrix4x4 Projection, Color Background, int Generation) _drawn;
     private PictureSpace _space;
 
-    /// <summary>Where the picture changed in the last update, in the viewport's pixels from its bottom left corner.</summary>
+    /// <summary>Where the picture changed when it was last drawn, in the viewport's pixels from its bottom left corner.</summary>
     public ChangedAreas Changed { get; } =
         new(MostAreas, AreaCost / (PictureSpace.Supersampling * PictureSpace.Supersampling));
 
     /// <summary>Where the picture lies in the viewport, in pixels from its bottom left corner: the whole width, at the top.</summary>
     public Rect Placed => _space.Placed;
 
-    /// <summary>Draws the frame's meshes into the big picture.</summary>
+    /// <summary>Draws what changed of the frame's meshes into the big picture, for <see cref="Underlay"/> to shrink.</summary>
     /// <param name="size">Of the game's screen, in pixels.</param>
-    public void Update(DrawList list, Camera camera, Vector2 size)
+    public void DrawPicture(DrawList list, Camera camera, Vector2 size)
     {
         var space = new PictureSpace(list, camera, size);
 
@@ -75,7 +75,7 @@ internal sealed class WorldRenderer(GraphicsDevice device, PictureCache pictures
     /// Draws the sheets that lie in the part, in the viewport's pixels, and shrinks the big picture over them into the
     /// scissored part of the top of the viewport, and clears the masks there if asked.
     /// </summary>
-    public void Draw(Rect part, bool unmask)
+    public void Underlay(Rect part, bool unmask)
     {
         bool under = _sheets.Draw(part);
         quads.Underlay(_picture.Picture, Placed, SamplerState.LinearClamp, unmask, under ? BlendState.AlphaBlend : BlendState.Opaque);
