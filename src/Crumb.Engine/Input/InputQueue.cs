@@ -90,6 +90,7 @@ public sealed class InputQueue
                 break;
             case Kind.KeyDown when !_run.Scenes.IsBusy && HeldKeys.Add((Key)entry.Id):
                 PressedKeys.Add((Key)entry.Id);
+                _run.MarkDirty();
                 break;
             case Kind.KeyUp:
                 HeldKeys.Remove((Key)entry.Id);
@@ -110,6 +111,10 @@ public sealed class InputQueue
     {
         PointerPosition = entry.Position;
         var touch = Find(entry.Id);
+
+        // Whatever the player does may change what is to be saved; a move alone only shows it.
+        if (entry.Kind != Kind.Move)
+            _run.MarkDirty();
         if (entry.Kind == Kind.Press)
         {
             // A press with no release before it: the release was lost outside the window.

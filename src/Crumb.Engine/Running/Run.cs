@@ -11,8 +11,7 @@ public sealed class Run : IDisposable
     private static Run? _current;
 
     private readonly FrameQueue _posted = new();
-    private readonly Lazy<KeyedStore> _saveFile;
-    private readonly Lazy<KeyedStore> _preferences;
+    private readonly Lazy<Stores> _stores;
     private object?[] _slots = [];
     private (string Scene, Action Between)? _startOver;
 
@@ -21,8 +20,7 @@ public sealed class Run : IDisposable
     {
         Host = host;
         Catalog = catalog;
-        _saveFile = new(() => new KeyedStore(Path.Combine(host.DataFolder, "save.json"), host.Log, TellWriteTrouble));
-        _preferences = new(() => new KeyedStore(Path.Combine(host.DataFolder, "prefs.json"), host.Log, TellWriteTrouble));
+        _stores = new(() => new Stores(host.DataFolder, host.Log, host.Calendar, TellWriteTrouble));
         Scenes = new SceneLoader(this);
         Input = new InputQueue(this);
 
@@ -69,8 +67,9 @@ public sealed class Run : IDisposable
     internal CollisionWorld Collisions { get; } = new();
     internal Signal Quitting { get; private set; } = new();
     internal Signal<WriteProblem?> WriteTrouble { get; private set; } = new();
-    internal KeyedStore SaveFile => _saveFile.Value;
-    internal KeyedStore Preferences => _preferences.Value;
+    internal Signal Snapshotting { get; private set; } = new();
+    internal KeyedStore SaveFile => _stores.Value.Save;
+    internal KeyedStore Preferences => _stores.Value.Preferences;
 
     /// <summary>Advances the game by one frame that took the given real time.</summary>
     public void Frame(float seconds)
@@ -143,6 +142,17 @@ public sealed class Run : IDisposable
 
     internal void StartOver(string scene, Action between) => _startOver = (scene, between);
 
+    /// <summary>The player's state has changed: within a second it is gathered and written.</summary>
+    internal void MarkDirty()
+    {
+        // With no store in use there is nothing of the player's to keep yet.
+        if (_stores.IsValueCreated)
+            _stores.Value.MarkDirty();
+    }
+
+    /// <summary>The whole state is written at the end of this frame, and gathered first unless it just has been.</summary>
+    internal void AskToWrite(bool isGathered = false) => _stores.Value.Ask(isGathered);
+
     internal ref object? Slot(int index)
     {
         if (index >= _slots.Length)
@@ -158,7 +168,7 @@ public sealed class Run : IDisposable
         _startOver = null;
         Scenes.UnloadAll();
         Array.Clear(_slots);
-        (Routines, Tweens, Clock, Quitting, WriteTrouble) = (new(), new(), new(), new(), new());
+        (Routines, Tweens, Clock, Quitting, WriteTrouble, Snapshotting) = (new(), new(), new(), new(), new(), new());
         Log.Guard(between);
         Scenes.Load(scene, LoadMode.Single);
     }
@@ -174,10 +184,13 @@ public sealed class Run : IDisposable
 
     private void WriteStores(bool wait)
     {
-        if (_saveFile.IsValueCreated)
-            SaveFile.Write(wait);
-        if (_preferences.IsValueCreated)
-            Preferences.Write(wait);
+        if (!_stores.IsValueCreated || !_stores.Value.IsDue(wait))
+            return;
+
+        // The game puts in what it keeps elsewhere, so that the snapshot is one moment's whole state.
+        if (_stores.Value.NeedsGathering)
+            Snapshotting.Invoke();
+        _stores.Value.Write(wait);
     }
 
     private Scope Enter()

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -8,29 +9,36 @@ namespace Crumb.Engine;
 internal sealed class KeyedStore
 {
     private readonly StoreFile _file;
+    private readonly SnapshotWriter _writer;
+    private readonly Action _deleted;
     private readonly Dictionary<string, byte[]> _records;
     private readonly HashSet<string> _written = [];
+
+    /// <summary>Records that could not be read as what they were asked for, until the backup is asked for them.</summary>
+    private readonly HashSet<string> _damaged = [];
     private Dictionary<string, byte[]>? _backup;
 
     /// <summary>The backup's version of each record that the file has another of, until this run reads or writes it.</summary>
     private readonly Dictionary<string, byte[]> _unsettled = [];
     private byte[]? _contentAtStart;
-    private bool _changed;
 
-    /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-    public KeyedStore(string path, ILog log, Action<WriteProblem?> trouble)
+    /// <param name="main">What the start takes as the file; none where another file holds the moment to start from.</param>
+    /// <param name="deleted">Told when the store has been deleted.</param>
+    public KeyedStore(StoreFile file, SnapshotWriter writer, StoreRead main, StoreRead backup, Action deleted)
     {
-        _file = new StoreFile(path, log, trouble);
-        var main = _file.Read(path);
-        _backup = _file.Read(_file.BackupPath).Records;
+        (_file, _writer, _deleted) = (file, writer, deleted);
+        _backup = backup.Records;
         _contentAtStart = main.Content;
         _records = main.Records ?? new(_backup ?? []);
         WasDamaged = main.IsDamaged;
         Exists = main.Records != null || _backup != null;
-        _changed = main.Records is null && _backup != null;
+        HasChanged = main.Records is null && _backup != null;
         if (main.Records != null && _backup != null)
             CompareWithBackup();
     }
+
+    /// <summary>Something has been stored or removed since the last snapshot.</summary>
+    public bool HasChanged { get; private set; }
 
     /// <summary>There was a usable file at the start, or something has been stored since.</summary>
     public bool Exists { get; private set; }
@@ -53,51 +61,62 @@ internal sealed class KeyedStore
             return;
 
         _records[key] = json;
-        _changed = true;
+        HasChanged = true;
     }
 
     public void Remove(string key)
     {
         Settle(key);
-        _changed |= _records.Remove(key);
+        HasChanged |= _records.Remove(key);
     }
 
-    /// <summary>Takes the backup's version of every record that this run has not written, so no progress is undone.</summary>
+    /// <summary>The record could not be read as what it was asked for: <see cref="RestoreBackup"/> is to replace it.</summary>
+    public void ReportDamage(string key) => _damaged.Add(key);
+
+    /// <summary>
+    /// Takes the backup's version of each record that could not be read, unless this run has written it since. The other
+    /// records stay as they are, however they differ from the backup's, so no progress is undone.
+    /// </summary>
     public void RestoreBackup()
     {
         // Even where the backup can't help, the next save would write over the only copy of the bad record.
-        if (_contentAtStart != null)
-            _file.KeepAside(_contentAtStart, "holds a record that could not be read");
-        _contentAtStart = null;
-
-        foreach (var (key, json) in _backup ?? [])
+        if (_contentAtStart != null && _damaged.Count > 0)
         {
-            if (_written.Contains(key) || (Get(key) is { } current && current.AsSpan().SequenceEqual(json)))
+            _file.KeepAside(_contentAtStart, "holds a record that could not be read");
+            _contentAtStart = null;
+        }
+
+        foreach (string key in _damaged)
+        {
+            if (_written.Contains(key) || _backup?.GetValueOrDefault(key) is not { } json
+                || (_records.GetValueOrDefault(key) is { } current && current.AsSpan().SequenceEqual(json)))
                 continue;
 
             _records[key] = json;
-            _changed = true;
+            HasChanged = true;
         }
+
+        _damaged.Clear();
     }
 
-    /// <summary>Forgets everything and deletes the file with its backup.</summary>
+    /// <summary>Forgets everything and deletes the file with its backup, once the writer has done what it was given.</summary>
     public void Delete()
     {
         _records.Clear();
         _unsettled.Clear();
+        _damaged.Clear();
         _backup = null;
-        Exists = _changed = false;
+        Exists = HasChanged = false;
+        _writer.Wait();
         _file.Delete();
+        _deleted();
     }
 
-    /// <summary>Hands any changes to the writer's thread, and waits for the disk if asked to.</summary>
-    public void Write(bool wait)
+    /// <summary>The records as they stand, for the writer; none where nothing was ever stored, so no empty file is made.</summary>
+    public StorePart? TakeSnapshot()
     {
-        if (_changed || (wait && _file.IsBehind) || _file.IsDueForRetry)
-            _file.Write([.. _records], _unsettled.Count == 0 ? null : [.. _records.Select(Unsettled)]);
-        _changed = false;
-        if (wait)
-            _file.Wait();
+        HasChanged = false;
+        return Exists ? new(_file, [.. _records], _unsettled.Count == 0 ? null : [.. _records.Select(Unsettled)]) : null;
     }
 
     public static Dictionary<string, byte[]> Parse(byte[] content)
@@ -113,17 +132,19 @@ internal sealed class KeyedStore
         return records;
     }
 
-    /// <summary>One record a line, which keeps the file easy to read and to compare.</summary>
-    public static byte[] Format(KeyValuePair<string, byte[]>[] records)
+    /// <summary>One record a line, which keeps the file easy to read and to compare. The moment's number comes first.</summary>
+    public static byte[] Format(long generation, KeyValuePair<string, byte[]>[] records)
     {
         var content = new MemoryStream();
-        content.Write("{"u8);
-        for (int i = 0; i < records.Length; i++)
+        content.Write("{\n  \""u8);
+        content.Write(JsonEncodedText.Encode(StoreFile.GenerationKey).EncodedUtf8Bytes);
+        content.Write(Encoding.UTF8.GetBytes($"\": {generation}"));
+        foreach (var (key, value) in records)
         {
-            content.Write(i == 0 ? "\n  \""u8 : ",\n  \""u8);
-            content.Write(JsonEncodedText.Encode(records[i].Key).EncodedUtf8Bytes);
+            content.Write(",\n  \""u8);
+            content.Write(JsonEncodedText.Encode(key).EncodedUtf8Bytes);
             content.Write("\": "u8);
-            content.Write(records[i].Value);
+            content.Write(value);
         }
 
         content.Write("\n}\n"u8);
@@ -158,7 +179,7 @@ internal sealed class KeyedStore
 
         _file.KeepAside(_contentAtStart!, $"had lost {string.Join(", ", lost)}, which the backup holds");
         _contentAtStart = null;
-        _changed = true;
+        HasChanged = true;
     }
 
     /// <summary>Null, or an empty object, list or text.</summary>

@@ -40,8 +40,8 @@ public static class Preferences
 
     public static void DeleteAll() => Store.Delete();
 
-    /// <summary>Starts writing now rather than at the end of the frame.</summary>
-    public static void Save() => Store.Write(wait: false);
+    /// <summary>Writes at the end of this frame, with the whole state, rather than within the second.</summary>
+    public static void Save() => Run.Current.AskToWrite();
 
     private static void Set(string key, object value) => Store.Set(key, RecordFormat.Write(value, depthLimit: 0));
 

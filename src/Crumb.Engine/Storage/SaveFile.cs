@@ -1,6 +1,9 @@
 namespace Crumb.Engine;
 
-/// <summary>The keyed records of <c>save.json</c>. Changes reach the disk at the end of the frame.</summary>
+/// <summary>
+/// The keyed records of <c>save.json</c>. The file and the preferences reach the disk together, as one moment: within a
+/// second of a change, and at the end of the frame when asked.
+/// </summary>
 public static class SaveFile
 {
     public const int DefaultDepthLimit = 10;
@@ -16,7 +19,25 @@ public static class SaveFile
     /// </summary>
     public static Signal<WriteProblem?> WriteTrouble => Run.Current.WriteTrouble;
 
+    /// <summary>
+    /// Raised before both stores go to the disk: what the game keeps outside them is to be put in them now, so that they hold
+    /// one moment's whole state.
+    /// </summary>
+    public static Signal Snapshotting => Run.Current.Snapshotting;
+
     private static KeyedStore Store => Run.Current.SaveFile;
+
+    /// <summary>The player's state has changed where no store sees it: within a second it is gathered and written.</summary>
+    public static void MarkDirty() => Run.Current.MarkDirty();
+
+    /// <summary>Gathers and writes the whole state at the end of this frame, however soon after the last time.</summary>
+    public static void WriteSoon() => Run.Current.AskToWrite();
+
+    /// <summary>
+    /// The game has just put its whole state in the stores: they are written at the end of this frame, and gathered again
+    /// first only if something changes meanwhile.
+    /// </summary>
+    public static void WriteGathered() => Run.Current.AskToWrite(isGathered: true);
 
     public static bool Has(string key) => Store.Get(key) != null;
 
@@ -24,14 +45,28 @@ public static class SaveFile
     /// <exception cref="FormatException">
     /// The record doesn't have the shape of a <typeparamref name="T"/>, or holds a value that no play could leave.
     /// </exception>
-    public static T Load<T>(string key, T fallback) =>
-        Store.Get(key) is { } json ? RecordFormat.Read<T>(json) ?? fallback : fallback;
+    public static T Load<T>(string key, T fallback)
+    {
+        if (Store.Get(key) is not { } json)
+            return fallback;
+
+        try
+        {
+            return RecordFormat.Read<T>(json) ?? fallback;
+        }
+        catch (FormatException)
+        {
+            Store.ReportDamage(key);
+            throw;
+        }
+    }
 
     /// <param name="depthLimit">Objects nested deeper than this are left out.</param>
     /// <exception cref="ArgumentException">The value holds a number that is not finite.</exception>
     public static void Save<T>(string key, T value, int depthLimit = DefaultDepthLimit) =>
         Store.Set(key, RecordFormat.Write(value, depthLimit));
 
+    /// <summary>Takes the backup's version of each record that could not be read since the last time.</summary>
     public static void RestoreBackup() => Store.RestoreBackup();
 
     /// <summary>Deletes the file and its backup.</summary>

@@ -2,34 +2,40 @@ using System.Text.Json;
 
 namespace Crumb.Engine;
 
-/// <summary>The disk side of a store. Nothing here raises, and nothing here destroys a file it could not understand.</summary>
-/// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> trouble)
+/// <summary>What a start found in one of a store's files.</summary>
+/// <param name="Generation">The moment of the game that the file holds; none in a file written before moments were counted.</param>
+internal readonly record struct StoreRead(Dictionary<string, byte[]>? Records, byte[]? Content, bool IsDamaged, long? Generation);
+
+/// <summary>
+/// The disk side of a store: a file and its backup. Nothing here destroys a file it could not understand, and a file that
+/// is a link is written where the link points.
+/// </summary>
+internal sealed class StoreFile(string path, ILog log)
 {
-    // Often enough that freeing some space is soon noticed, seldom enough that a full disk isn't kept busy.
-    private const long RetryMilliseconds = 3000;
+    /// <summary>The record that numbers the moment a file holds. The store keeps it to itself.</summary>
+    public const string GenerationKey = "$generation";
 
     private readonly HashSet<string> _untouchable = [];
-    private Contents? _waiting;
-    private Task _writer = Task.CompletedTask;
-    private volatile bool _failed;
-    private long _failedAt;
+
+    public string MainPath => path;
 
     public string BackupPath => path + ".bak";
 
-    /// <summary>The disk may lack the latest records: a write is under way, or the last one failed.</summary>
-    public bool IsBehind => !_writer.IsCompleted || _failed;
-
-    /// <summary>The last write failed a while ago, and nothing newer has been tried since.</summary>
-    public bool IsDueForRetry =>
-        _failed && _writer.IsCompleted && Environment.TickCount64 - Interlocked.Read(ref _failedAt) >= RetryMilliseconds;
-
-    public (Dictionary<string, byte[]>? Records, byte[]? Content, bool IsDamaged) Read(string file)
+    public StoreRead Read(string file)
     {
+        string real = Links.Target(file);
+        if (Directory.Exists(real))
+        {
+            // Not a file that could hold anything, so writing in its place loses nothing; until it goes, writing fails.
+            log.Write(LogLevel.Warning, $"{file} is a folder, not a file, so the game can't be read from it or saved in it.");
+            return default;
+        }
+
         try
         {
-            byte[] content = File.ReadAllBytes(file);
-            return (KeyedStore.Parse(content), content, false);
+            byte[] content = File.ReadAllBytes(real);
+            var records = KeyedStore.Parse(content);
+            return new(records, content, false, TakeGeneration(records));
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -37,12 +43,9 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            string aside = FreeAsidePath(file);
-            if (Try($"set {file} aside", () => File.Move(file, aside)))
-                log.Write(LogLevel.Warning, $"{file} is damaged; it is kept as {aside}.");
-            else
+            if (DamagedFile.SetAside(real, log) is null)
                 _untouchable.Add(file);
-            return (null, null, true);
+            return new(null, null, true, null);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -56,76 +59,24 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
     /// <param name="why">What is wrong with it, said of the file.</param>
     public void KeepAside(byte[] content, string why)
     {
-        string aside = FreeAsidePath(path);
+        string aside = DamagedFile.FreePath(Links.Target(path));
         if (Try($"keep a copy of {path}", () => File.WriteAllBytes(aside, content)))
             log.Write(LogLevel.Warning, $"{path} {why}; it is kept as {aside}.");
     }
 
-    /// <summary>Queues the records for the writer's thread. If it is busy, only the newest that wait are written.</summary>
-    /// <param name="backup">Where the backup is to differ from the file; by default it is the same.</param>
-    public void Write(KeyValuePair<string, byte[]>[] records, KeyValuePair<string, byte[]>[]? backup = null)
-    {
-        if (Interlocked.Exchange(ref _waiting, new Contents(records, backup)) is null)
-            _writer = _writer.ContinueWith(_ => WriteWaiting(), TaskScheduler.Default);
-    }
-
-    public void Wait() => _writer.Wait();
-
-    public void Delete()
-    {
-        Wait();
-        if (_failed)
-        {
-            // Nothing is left to write, so the spell of failures is over.
-            _failed = false;
-            trouble(null);
-        }
-
-        foreach (string file in new[] { BackupPath, path }.Except(_untouchable))
-            Try($"delete {file}", () => File.Delete(file));
-    }
-
-    private static string FreeAsidePath(string file) =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
-
-    private void WriteWaiting()
-    {
-        var waiting = Interlocked.Exchange(ref _waiting, null)!;
-        byte[] content = KeyedStore.Format(waiting.Records);
-        byte[] backup = waiting.Backup is null ? content : KeyedStore.Format(waiting.Backup);
-        try
-        {
-            Replace(path, content);
-            Replace(BackupPath, backup);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Once is enough: while the disk stays as it is, every retry would say the same.
-            Interlocked.Exchange(ref _failedAt, Environment.TickCount64);
-            if (!_failed)
-            {
-                log.Write(LogLevel.Error, $"Could not write {path}: {exception.Message}");
-                _failed = true;
-                trouble(WriteProblems.Of(exception));
-            }
-
-            return;
-        }
-
-        if (_failed)
-        {
-            log.Write(LogLevel.Info, $"{path} is written again.");
-            _failed = false;
-            trouble(null);
-        }
-    }
-
-    private void Replace(string file, byte[] content)
+    /// <summary>Puts the content in the file's place whole, or leaves the old file as it was.</summary>
+    /// <exception cref="IOException">It could not be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">It could not be written.</exception>
+    public void Replace(string file, byte[] content)
     {
         if (_untouchable.Contains(file))
-            return;
+            throw new IOException($"{file} could not be read at the start, so it is not written over.");
 
-        string temporary = file + ".tmp";
+        string real = Links.Target(file);
+        if (Directory.Exists(real))
+            throw new IOException($"{file} is a folder, not a file.");
+
+        string temporary = real + ".tmp";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create))
@@ -136,7 +87,7 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
 
             if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(content))
                 throw new IOException("What was written did not read back.");
-            FileReplacement.Default.Replace(temporary, file);
+            FileReplacement.Default.Replace(temporary, real);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -147,7 +98,25 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
         }
 
         // Else a power cut could leave the new name pointing at nothing.
-        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(real))!);
+    }
+
+    /// <summary>Deletes the file and its backup; a link stays, and the next write goes where it points.</summary>
+    public void Delete()
+    {
+        foreach (string file in new[] { BackupPath, path }.Except(_untouchable))
+            Try($"delete {file}", () => File.Delete(Links.Target(file)));
+    }
+
+    private static long? TakeGeneration(Dictionary<string, byte[]> records)
+    {
+        if (!records.Remove(GenerationKey, out byte[]? json))
+            return null;
+
+        var reader = new Utf8JsonReader(json);
+        return reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long generation)
+            ? generation
+            : null;
     }
 
     private bool Try(string what, Action action)
@@ -163,6 +132,4 @@ internal sealed class StoreFile(string path, ILog log, Action<WriteProblem?> tro
             return false;
         }
     }
-
-    private sealed record Contents(KeyValuePair<string, byte[]>[] Records, KeyValuePair<string, byte[]>[]? Backup);
 }

@@ -40,15 +40,70 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void AChangeReachesTheDiskAfterItsFrameAndAtOnceWhenTheFocusGoes()
+    public void AChangeReachesTheDiskWithinASecondOrAtOnceWhenAskedOrWhenTheFocusGoes()
     {
         SaveFile.Save("coins", 1);
         _run.Frames(1);
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(Main), TimeSpan.FromSeconds(30)));
+        WaitForDisk(Main, "\"coins\": 1");
 
         SaveFile.Save("coins", 2);
+        _run.Frames(55);
+        Thread.Sleep(100);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+        _run.Frames(6);
+        WaitForDisk(Main, "\"coins\": 2");
+
+        SaveFile.Save("coins", 3);
+        SaveFile.WriteSoon();
+        _run.Frames(1);
+        WaitForDisk(Main, "\"coins\": 3");
+
+        Preferences.SetInt("volume", 4);
         _run.Run.SetFocus(false);
-        Assert.Contains("\"coins\": 2", File.ReadAllText(Main));
+        Assert.Contains("\"volume\": 4", File.ReadAllText(_run.PathOf("prefs.json")));
+    }
+
+    [Fact]
+    public void BothStoresGoToTheDiskAsOneMomentAndAtRestNothingIsWritten()
+    {
+        SaveFile.Save("coins", 1);
+        Preferences.SetInt("volume", 1);
+        _run.Run.SetFocus(false);
+        string[] files = [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
+        var written = Array.ConvertAll(files, File.GetLastWriteTimeUtc);
+        Assert.Single(files.Select(file => File.ReadLines(file).ElementAt(1)).Distinct());
+
+        _run.Frames(600);
+        _run.Run.SetFocus(false);
+        SaveFile.MarkDirty();
+        _run.Frames(120);
+        Thread.Sleep(100);
+        Assert.Equal(written, Array.ConvertAll(files, File.GetLastWriteTimeUtc));
+    }
+
+    /// <summary>The order the writer keeps: both main files, then both backups. A stop can come between any two.</summary>
+    [Theory]
+    [InlineData(5, 4, 4, 4, 1)]
+    [InlineData(5, 4, 5, 4, 2)]
+    [InlineData(5, 5, 5, 4, 2)]
+    [InlineData(4, 5, 5, 5, 2)]
+    public void AStartTakesTheLatestMomentThatBothStoresHaveAFileOf(int save, int saveBackup, int prefs, int prefsBackup, int coins)
+    {
+        void Write(string file, int generation) =>
+            File.WriteAllText(file, $$"""{"$generation": {{generation}}, "coins": {{generation - 3}}, "tips": {{generation - 3}}}""");
+        _run.Quit();
+        Write(Main, save);
+        Write(Backup, saveBackup);
+        Write(_run.PathOf("prefs.json"), prefs);
+        Write(_run.PathOf("prefs.json.bak"), prefsBackup);
+        _run.Start();
+
+        Assert.Equal((coins, coins), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
+        Assert.Empty(Directory.GetFiles(_run.Folder, "*.damaged-*"));
+        SaveFile.Save("gems", 1);
+        _run.Run.SetFocus(false);
+        Assert.All(files(), file => Assert.Contains("\"$generation\": 6", File.ReadAllText(file)));
+        string[] files() => [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
     }
 
     [Theory]
@@ -147,7 +202,8 @@ public sealed class StoreTests : IDisposable
         SaveFile.Save("coins", 1);
         Restart();
         Assert.Equal(42, SaveFile.Load("coins", 0));
-        Assert.StartsWith("Could not read", Assert.Single(_run.Log[LogLevel.Error]));
+        Assert.Collection(_run.Log[LogLevel.Error], read => Assert.StartsWith("Could not read", read),
+            write => Assert.EndsWith("could not be read at the start, so it is not written over.", write));
     }
 
     [Fact]
@@ -234,13 +290,18 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void RestoringTheBackupUndoesNothingThisRunHasSavedAndDeletingTakesTheBackupToo()
+    public void RestoringTheBackupTakesOnlyTheRecordsThatCouldNotBeReadAndDeletingTakesTheBackupToo()
     {
-        File.WriteAllText(Main, """{"coins": 2, "gems": "many"}""");
-        File.WriteAllText(Backup, """{"coins": 1, "gems": 5}""");
+        File.WriteAllText(Main, """{"coins": 2, "gems": "many", "tips": 4, "bows": "few"}""");
+        File.WriteAllText(Backup, """{"coins": 1, "gems": 5, "tips": 3, "bows": 6}""");
         SaveFile.Save("coins", 3);
         SaveFile.RestoreBackup();
-        Assert.Equal((3, 5), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
+        Assert.Equal("many", SaveFile.Load("gems", ""));
+
+        Assert.Throws<FormatException>(() => SaveFile.Load("gems", 0));
+        SaveFile.RestoreBackup();
+        Assert.Equal((3, 5, 4), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0), SaveFile.Load("tips", 0)));
+        Assert.Equal("few", SaveFile.Load("bows", ""));
 
         _run.Frames(1);
         SaveFile.Delete();
@@ -248,6 +309,10 @@ public sealed class StoreTests : IDisposable
         Restart();
         Assert.False(SaveFile.Exists);
     }
+
+    private static void WaitForDisk(string file, string text) => Assert.True(
+        SpinWait.SpinUntil(() => File.Exists(file) && File.ReadAllText(file).Contains(text), TimeSpan.FromSeconds(10)),
+        $"{file} never held {text}.");
 
     private void Restart(Action? meanwhile = null)
     {

@@ -14,7 +14,7 @@ public class BootTests
         game.Quit();
         var save = JsonNode.Parse(File.ReadAllText(game.PathOf("save.json")))!.AsObject();
         Assert.Equal(
-            ["DK_DiamondModel", "DK_ExperienceModel", "DK_LevelModel", "DK_MoneyModel", "DK_SoundModel", "DK_TutorialModel",
+            ["$generation", "DK_DiamondModel", "DK_ExperienceModel", "DK_LevelModel", "DK_MoneyModel", "DK_SoundModel", "DK_TutorialModel",
                 "isNew"],
             save.Select(record => record.Key).Order(StringComparer.Ordinal));
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Core.GameSave;
 using Customers;
 using Domain.SeedModels;
@@ -35,6 +36,25 @@ public class LevelSavingTests
     }
 
     [Fact]
+    public void WithinASecondOfPlayTheDiskHoldsTheWholeBoardWithTheCoinsItCostAndAtRestNothingMoreIsWritten()
+    {
+        using var game = TestGame.InLevel(2, coins: 1000);
+        CustomerHolder.Required.StopCallingCustomers();
+        game.Wait(1);
+        game.Tap(game.BuyButton, times: 6);
+        game.Wait(1);
+        Assert.Equal(6, game.Board.Count(level => level > 0));
+        var disk = OnDisk(game, save => save.Count(record => record.Key.StartsWith("LVL_2_SLOT_") && (int)record.Value!["itemId"]! > 0) == 6);
+        Assert.Equal(game.Coins, (float)disk["DK_MoneyModel"]!["money"]!);
+        Assert.Equal(game.Board, Enumerable.Range(0, 24).Select(cell => (int)disk[$"LVL_2_SLOT_{cell}"]!["itemId"]!));
+
+        var written = File.GetLastWriteTimeUtc(game.PathOf("save.json"));
+        game.Wait(30);
+        Thread.Sleep(100);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(game.PathOf("save.json")));
+    }
+
+    [Fact]
     public void ASaveAfterTheLevelHasMovedOnStillFilesTheBoardUnderItsOwnLevel()
     {
         using var game = TestGame.InLevel(2);
@@ -69,5 +89,24 @@ public class LevelSavingTests
 
         Assert.Equal((0, true, 5), (game.Board[0], game.Table(0).IsAvailable, game.Table(1).OpenOrder?.level));
         Assert.Contains("LVL_2_SLOT_0", Assert.Single(game.Log[LogLevel.Warning]));
+    }
+
+    /// <summary>The save file as the writer's thread leaves it, once it shows what is waited for.</summary>
+    private static JsonObject OnDisk(TestGame game, Func<JsonObject, bool> shows)
+    {
+        JsonObject? save = null;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            try
+            {
+                save = JsonNode.Parse(File.ReadAllText(game.PathOf("save.json")))!.AsObject();
+                return shows(save);
+            }
+            catch (Exception exception) when (exception is IOException or System.Text.Json.JsonException)
+            {
+                return false;
+            }
+        }, TimeSpan.FromSeconds(10)), "The play never reached the disk.");
+        return save!;
     }
 }

@@ -133,6 +133,7 @@ public sealed class Customer : Component
         var board = ItemHolder.Required;
         RequiredItem = Choose(board) ?? board.items[0];
         RequiredItemId = RequiredItem.level;
+        SaveFile.MarkDirty();
         _table.OrderCanvas.Initialize(RequiredItem, _table.IsChatBoxFlipped);
     }
 
@@ -159,6 +160,7 @@ public sealed class Customer : Component
     {
         _table.OrderCanvas.CloseCanvas();
         IsEating = true;
+        SaveFile.MarkDirty();
         animator.Trigger(HappyKey);
         SetImpression(0);
         yield return Wait.Seconds(Dice.Range(2f, 5f));

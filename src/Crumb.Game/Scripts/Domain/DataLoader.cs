@@ -5,5 +5,6 @@ public sealed class DataLoader : Component
     {
         DataManager.Required.LoadAllData();
         DataManager.Required.Experience.InitializeExperience();
+        StateLine.Note("Loaded");
     }
 }

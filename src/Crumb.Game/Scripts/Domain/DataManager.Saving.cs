@@ -27,19 +27,17 @@ public sealed partial class DataManager
         soundModel = LoadModel(soundModel);
     }
 
+    /// <summary>Puts the whole game in the save file, and has it written with the preferences at the end of the frame.</summary>
     public void SaveAllData()
     {
-        // An unfinished tutorial starts over at the next run, and needs the café as it first found it.
-        if (!TutorialGate.IsOpen)
-            return;
-
-        SaveAllItemData();
-        SaveSlotData();
-        SaveTableData();
-        WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
+        if (PutAllData())
+            SaveFile.WriteGathered();
     }
 
-    /// <summary>Writes one of the six models at once, even while the tutorial holds full saves back.</summary>
+    /// <summary>
+    /// Writes one of the six models at once, even while the tutorial holds full saves back. It reaches the disk at the
+    /// end of the frame with everything else, so that the coins of a merge never go without its pieces.
+    /// </summary>
     public void SaveModel<T>(T model) where T : BaseDataModel
     {
         try
@@ -50,6 +48,8 @@ public sealed partial class DataManager
         {
             Log.Error($"Could not write {model.DataKey}: {exception.Message}");
         }
+
+        SaveFile.WriteSoon();
     }
 
     /// <summary>The saved model; failing that the backup's; failing that the given one.</summary>
@@ -63,11 +63,14 @@ public sealed partial class DataManager
         if (ESRepository.isNew)
             WriteModels(levelModel, moneyModel, experienceModel, diamondModel);
         App.Quitting.Add(SaveAllData);
+        if (Instance == this)
+            SaveFile.Snapshotting.Add(Snapshot);
     }
 
     protected override void OnDestroy()
     {
         App.Quitting.Remove(SaveAllData);
+        SaveFile.Snapshotting.Remove(Snapshot);
         base.OnDestroy();
     }
 
@@ -78,6 +81,24 @@ public sealed partial class DataManager
     }
 
     protected override void OnQuit() => SaveAllData();
+
+    /// <returns>False when the tutorial holds it back.</returns>
+    private bool PutAllData()
+    {
+        // An unfinished tutorial starts over at the next run, and needs the café as it first found it.
+        if (!TutorialGate.IsOpen)
+            return false;
+
+        SaveAllItemData();
+        SaveSlotData();
+        SaveTableData();
+        WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
+        StateLine.Note("Saved");
+        return true;
+    }
+
+    /// <summary>Once a second while the game changes: the whole state, as a full save would put it, or while the tutorial runs, what it allows.</summary>
+    private void Snapshot() => PutAllData();
 
     private static void WriteModels(params ReadOnlySpan<BaseDataModel> models)
     {

@@ -9,5 +9,11 @@ public sealed class SlotData
 
     public bool HasItem => itemId > 0;
 
-    public void Record(ItemBase? dessert) => (item, itemId) = (dessert, dessert?.level ?? 0);
+    public void Record(ItemBase? dessert)
+    {
+        (item, itemId) = (dessert, dessert?.level ?? 0);
+
+        // Also where no hand moved it, as when an ad's reward lands.
+        SaveFile.MarkDirty();
+    }
 }

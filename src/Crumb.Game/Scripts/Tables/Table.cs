@@ -46,10 +46,19 @@ public sealed class Table : Component
 
     public bool IsChatBoxFlipped => isChatBoxFlipped;
 
-    public void SetCustomer(Customer customer) => Customer = customer;
+    // Guests come, order and go on their own clocks, not on the player's.
+    public void SetCustomer(Customer customer)
+    {
+        Customer = customer;
+        SaveFile.MarkDirty();
+    }
 
     /// <summary>The table is free for the next guest, while the last one still stands up and leaves.</summary>
-    public void EatItem() => (_leaving, Customer) = (Customer, null);
+    public void EatItem()
+    {
+        (_leaving, Customer) = (Customer, null);
+        SaveFile.MarkDirty();
+    }
 
     /// <summary>The guest pays the raised price and eats. The piece stays on the board and rests.</summary>
     public void ServiceItem(ItemMonoBase item)

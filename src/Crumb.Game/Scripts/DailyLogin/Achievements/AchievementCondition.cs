@@ -17,6 +17,9 @@ public abstract class AchievementCondition : DataAsset
 
     private string CompletedKey => DataKey + "_IsCompleted";
 
+    /// <summary>The value that reports have brought so far.</summary>
+    public abstract float Progress { get; }
+
     /// <summary>Compares the value with the requirement, whatever <see cref="IsCompleted"/> says.</summary>
     public abstract bool IsSatisfied();
 

@@ -31,6 +31,7 @@ public sealed class DiamondModel : BaseDataModel
 
         TaskReports.DiamondsSpent(amount);
         diamond -= amount;
+        SaveFile.MarkDirty();
         UpdateCanvas();
         return true;
     }

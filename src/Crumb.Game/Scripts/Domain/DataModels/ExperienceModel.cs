@@ -28,7 +28,9 @@ public sealed class ExperienceModel : BaseDataModel
 
     private void Show(float value)
     {
+        // A merge's particle lands after the merge itself was saved.
         experience = value;
+        SaveFile.MarkDirty();
         GameCanvas.Current?.UpdateCanvas();
     }
 }

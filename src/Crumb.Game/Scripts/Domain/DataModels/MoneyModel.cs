@@ -44,6 +44,7 @@ public sealed class MoneyModel : BaseDataModel
 
         TaskReports.CoinsSpent(amount);
         money -= amount;
+        SaveFile.MarkDirty();
         if (money < ChefManager.NearlyBroke)
             ChefManager.Instance?.Frighten();
         GameCanvas.Current?.UpdateCanvas();

@@ -7,6 +7,8 @@ public abstract class CountCondition(string keySuffix) : AchievementCondition
 
     protected abstract ref int Current { get; }
 
+    public override float Progress => Current;
+
     public override bool IsSatisfied() => Current >= Required;
 
     public override void LoadSavedData() => Current = Preferences.GetInt(DataKey + keySuffix);

@@ -6,6 +6,8 @@ public abstract class SumCondition(string keySuffix) : AchievementCondition
     public required float requiredScore;
     public float currentScore;
 
+    public override float Progress => currentScore;
+
     public override bool IsSatisfied() => currentScore >= requiredScore;
 
     public override void LoadSavedData() => currentScore = Preferences.GetFloat(DataKey + keySuffix);

@@ -1,0 +1,107 @@
+namespace Crumb.Engine;
+
+/// <summary>
+/// The save file and the preferences, which reach the disk together. A change marks them dirty; at most once a second,
+/// or at the end of the frame when asked, the game puts its whole state in them and both go to the writer as one
+/// numbered moment, so a café at rest writes nothing. A start takes the newest moment that both stores have a file of.
+/// </summary>
+internal sealed class Stores
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+
+    private readonly SnapshotWriter _writer;
+    private readonly TimeProvider _calendar;
+    private long _generation;
+    private bool _isDirty;
+    private bool _isAsked;
+    private bool _isGathered;
+    private DateTimeOffset _last = DateTimeOffset.MinValue;
+
+    /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
+    public Stores(string folder, ILog log, TimeProvider calendar, Action<WriteProblem?> trouble)
+    {
+        (_writer, _calendar) = (new SnapshotWriter(log, trouble), calendar);
+        var (saveFile, preferencesFile) = (new StoreFile(Path.Combine(folder, "save.json"), log),
+            new StoreFile(Path.Combine(folder, "prefs.json"), log));
+        StoreRead[] save = [saveFile.Read(saveFile.MainPath), saveFile.Read(saveFile.BackupPath)];
+        StoreRead[] preferences = [preferencesFile.Read(preferencesFile.MainPath), preferencesFile.Read(preferencesFile.BackupPath)];
+
+        long? common = null;
+        foreach (var read in save)
+        {
+            if (read.Generation is { } generation && Array.Exists(preferences, other => other.Generation == generation))
+                common = Math.Max(common ?? generation, generation);
+        }
+
+        Save = new KeyedStore(saveFile, _writer, Main(saveFile, save, common, log), save[1], Deleted);
+        Preferences = new KeyedStore(
+            preferencesFile, _writer, Main(preferencesFile, preferences, common, log), preferences[1], Deleted);
+        foreach (var read in (StoreRead[])[.. save, .. preferences])
+            _generation = Math.Max(_generation, read.Generation ?? 0);
+    }
+
+    public KeyedStore Save { get; }
+
+    public KeyedStore Preferences { get; }
+
+    /// <summary>The player's state has changed, maybe where no store sees it yet.</summary>
+    public void MarkDirty() => (_isDirty, _isGathered) = (true, false);
+
+    /// <summary>Asks for a snapshot at the end of this frame, however soon after the last.</summary>
+    /// <param name="isGathered">The game has just put its whole state in the stores, and needn't again unless it changes.</param>
+    public void Ask(bool isGathered) => (_isAsked, _isDirty, _isGathered) = (true, _isDirty && !isGathered, isGathered);
+
+    /// <summary>The game is to put its whole state in the stores before they are written.</summary>
+    public bool NeedsGathering => !_isGathered;
+
+    /// <summary>Whether the game is to put its whole state in the stores now, for <see cref="Write"/>.</summary>
+    public bool IsDue(bool wait)
+    {
+        if (wait || _isAsked || _writer.IsDueForRetry)
+            return true;
+        if (!_isDirty && !Save.HasChanged && !Preferences.HasChanged)
+            return false;
+
+        // A clock set back counts as a second gone.
+        var since = _calendar.GetUtcNow() - _last;
+        return since >= Interval || since < TimeSpan.Zero;
+    }
+
+    /// <summary>Hands both stores to the writer if either has changed, and waits for the disk if asked to.</summary>
+    public void Write(bool wait)
+    {
+        (_isDirty, _isAsked, _isGathered, _last) = (false, false, false, _calendar.GetUtcNow());
+        if (Save.HasChanged || Preferences.HasChanged || _writer.IsDueForRetry || (wait && _writer.IsBehind))
+        {
+            StorePart?[] parts = [Save.TakeSnapshot(), Preferences.TakeSnapshot()];
+            _writer.Write(new Snapshot(++_generation, [.. parts.OfType<StorePart>()]));
+        }
+
+        if (wait)
+            _writer.Wait();
+    }
+
+    // With both gone, the game starts afresh, and counts its moments afresh, as a new player's would be.
+    private void Deleted()
+    {
+        if (!Save.Exists && !Preferences.Exists)
+            _generation = 0;
+    }
+
+    /// <summary>
+    /// The file that a store starts from: its main file, unless the other file alone holds the moment that both stores
+    /// have, as after a stop between two files of one snapshot, or holds a later one, as when the main can't be written.
+    /// </summary>
+    private static StoreRead Main(StoreFile file, StoreRead[] reads, long? common, ILog log)
+    {
+        // A file without a number was written before moments were counted, or by hand, and is judged record by record.
+        var (main, backup) = (reads[0], reads[1]);
+        if (main.Generation is not { } own || backup.Generation is not { } other)
+            return main;
+        if (common is { } generation ? own == generation || other != generation : own >= other)
+            return main;
+
+        log.Write(LogLevel.Info, $"{file.MainPath} is of another moment than the rest of the save; its backup takes its place.");
+        return default;
+    }
+}
