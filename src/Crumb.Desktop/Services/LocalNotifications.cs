@@ -15,6 +15,9 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
 
     private readonly string _path = Path.Combine(folder, "notifications.json");
 
+    /// <summary>The file could be neither read nor set aside; writing over it would lose what it holds.</summary>
+    private bool _isKept;
+
     /// <summary>With none, or when it fails, a banner in the window does its work.</summary>
     public DesktopNotifier? Notifier { get; set; } = DesktopNotifier.OfThisSystem;
 
@@ -87,16 +90,29 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
             return
                 [.. JsonSerializer.Deserialize<Notification?[]>(File.ReadAllBytes(_path), Format)?.OfType<Notification>() ?? []];
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException)
         {
-            if (exception is not FileNotFoundException)
+            // Kept as the stores keep theirs, for whoever wants to see what went wrong.
+            _isKept = DamagedFile.SetAside(_path, Log) is null;
+            return [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (exception is not (FileNotFoundException or DirectoryNotFoundException))
+            {
                 Warn("read", exception);
+                _isKept = true;
+            }
+
             return [];
         }
     }
 
     private void Write()
     {
+        if (_isKept)
+            return;
+
         try
         {
             File.WriteAllBytes(_path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(Pending, Format));
@@ -109,6 +125,8 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
         }
     }
 
+    private ILog Log => foreground.Game.Host.Log;
+
     private void Warn(string verb, Exception exception) =>
-        foreground.Game.Host.Log.Write(LogLevel.Warning, $"Could not {verb} {_path}: {exception.Message}");
+        Log.Write(LogLevel.Warning, $"Could not {verb} {_path}: {exception.Message}");
 }

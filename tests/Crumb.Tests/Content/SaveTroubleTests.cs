@@ -30,6 +30,26 @@ public sealed class SaveTroubleTests
         Assert.Single(game.Log[LogLevel.Info], line => line.EndsWith("save.json is written again."));
     }
 
+    [Fact]
+    public void AFolderInThePlaceOfTheSaveIsToldAndTheBackupKeepsTheGame()
+    {
+        using var game = TestGame.AtHome();
+        game.Quit();
+        File.Delete(game.PathOf("save.json"));
+        Directory.CreateDirectory(game.PathOf("save.json"));
+        game.Boot();
+        FailToSave(game);
+        Assert.Equal(["Your progress can't be saved", "The save folder can't be written to. The game keeps trying."],
+            game.BannerTexts);
+        float coins = game.Coins;
+
+        game.Restart();
+        Assert.Equal(coins, game.Coins);
+        Directory.Delete(game.PathOf("save.json"));
+        FailToSave(game);
+        Assert.Single(game.Log[LogLevel.Info], line => line.EndsWith("save.json is written again."));
+    }
+
     private static void FailToSave(TestGame game)
     {
         game.Data.Money.AddMoney(1, false, false);

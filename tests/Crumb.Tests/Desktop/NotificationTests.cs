@@ -45,7 +45,7 @@ public class NotificationTests
     [Theory]
     [InlineData("[{\"Title\":")]
     [InlineData("[null, {\"Title\": null}]")]
-    public void ADamagedFileCostsOnlyItsReminders(string content)
+    public void ADamagedFileCostsOnlyItsRemindersAndIsKeptAside(string content)
     {
         using var game = new TestGame();
         File.WriteAllText(game.PathOf("notifications.json"), content);
@@ -53,6 +53,9 @@ public class NotificationTests
         NativeNotificationController.Required.RegisterNotificatiionAfterSpin(0);
         game.Frames(2);
         Assert.Equal(Reminder, game.BannerTexts);
+        Assert.Equal(content, File.ReadAllText(game.PathOf("notifications.json.damaged-1")));
+        Assert.EndsWith("is damaged; it is kept as " + game.PathOf("notifications.json.damaged-1") + ".",
+            Assert.Single(game.Log[LogLevel.Warning]));
     }
 
     [Theory]

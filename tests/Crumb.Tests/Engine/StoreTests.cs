@@ -192,6 +192,37 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatIsALinkIsWrittenWhereItPointsAndStaysALink()
+    {
+        string elsewhere = Directory.CreateTempSubdirectory("crumb-elsewhere-").FullName;
+        try
+        {
+            string real = Path.Combine(elsewhere, "mine.json");
+            _run.Quit();
+            File.WriteAllText(real, "{\"coins\": 1}");
+            File.CreateSymbolicLink(Main, real);
+            _run.Start();
+            Assert.Equal(1, SaveFile.Load("coins", 0));
+
+            SaveFile.Save("coins", 2);
+            _run.Run.SetFocus(false);
+            Assert.Equal(real, new FileInfo(Main).LinkTarget);
+            Assert.Contains("\"coins\": 2", File.ReadAllText(real));
+
+            Restart(() => File.WriteAllText(real, "junk"));
+            Assert.Equal((2, true), (SaveFile.Load("coins", 0), SaveFile.WasDamaged));
+            Assert.Equal("junk", File.ReadAllText(real + ".damaged-1"));
+            _run.Run.SetFocus(false);
+            Assert.Equal(real, new FileInfo(Main).LinkTarget);
+            Assert.Contains("\"coins\": 2", File.ReadAllText(real));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AFileThatCouldNotBeReadIsNeitherOverwrittenNorDeleted()
     {
         File.WriteAllText(Main, "{\"coins\": 42}");
