@@ -71,7 +71,8 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             {
                 yield return GoTo(cafe);
                 yield return Frames(120);
-                var visit = new Visit(cafe.Title) { FirstMinute = SkipAhead() };
+                var (allocating, written) = SkipAhead();
+                var visit = new Visit(cafe.Title) { FirstMinute = allocating, FilesWritten = written };
                 yield return Frames(60);
                 if (!FullCafes.IsFull)
                     throw new InvalidOperationException($"{cafe.Title} is not full.");
@@ -96,19 +97,25 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
 
     /// <summary>
     /// Plays a minute undrawn. Some garbage is made only once: the runtime's at a method's first call, and the report to
-    /// analytics that the player is away. The frames that make any, on any thread, are counted, and shown beside the figure.
+    /// analytics that the player is away. The frames that make any, on any thread, are counted, and shown beside the figure;
+    /// so are the files of the save that were written meanwhile, of which a café at rest is to write none.
     /// </summary>
-    private int SkipAhead()
+    private (int Allocating, int Written) SkipAhead()
     {
+        string[] files = [.. new[] { "save.json", "prefs.json" }.SelectMany(file => new[] { file, file + ".bak" })
+            .Select(file => Path.Combine(folder, file))];
+        var before = Array.ConvertAll(files, File.GetLastWriteTimeUtc);
         int allocating = 0;
         for (int frame = 0; frame < 60 * 60; frame++)
         {
-            long before = GC.GetTotalAllocatedBytes(precise: true);
+            long bytes = GC.GetTotalAllocatedBytes(precise: true);
             game.Frame(1 / 60f);
-            allocating += GC.GetTotalAllocatedBytes(precise: true) > before ? 1 : 0;
+            allocating += GC.GetTotalAllocatedBytes(precise: true) > bytes ? 1 : 0;
         }
 
-        return allocating;
+        // Long enough for a write that was handed over in the last frame to land.
+        Thread.Sleep(500);
+        return (allocating, files.Where((file, i) => File.GetLastWriteTimeUtc(file) != before[i]).Count());
     }
 
     /// <summary>Records each frame's cost, and the cores that the process kept busy over them all.</summary>
@@ -207,6 +214,8 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         table.Row("  idle frames that allocate", "", cafes.Select(visits =>
             (double)visits.Sum(visit => visit.Idle.Count(frame => frame.Bytes > 0))));
         table.Row("  of the first minute's 3600", "", firsts.Select(visit => (double)visit.FirstMinute));
+        table.AtMost("save files written idle, a minute", "", cafes.Select(visits =>
+            (double)visits.Sum(visit => visit.FilesWritten)), 0);
         table.AtMost("a save, main thread's share", "ms", firsts.Select(visit => visit.Saves.Max(save => save.Share)), 2);
         table.Row("a save, call to on the disk", "ms", firsts.Select(visit => visit.Saves.Max(save => save.OnDisk)));
         table.Print();
@@ -261,5 +270,6 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         public double IdleCores { get; set; }
         public double PlayCores { get; set; }
         public int FirstMinute { get; init; }
+        public int FilesWritten { get; init; }
     }
 }
