@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Plugins.QUILLMARK_ASSETS.TutorialSystem.Assets.Scripts.Modules;
 using QUILLMARK.TUTORIAL_SYSTEM;
 
@@ -60,6 +61,20 @@ public sealed class CafeTutorialTests
         var remaining = Tutorials.SkipWhile(stages => !stages.Contains(stage)).SelectMany(stages => stages);
         Assert.Equal(remaining, Reported(game)[before..]);
         AssertOpenForBusiness(game);
+    }
+
+    /// <summary>A crash leaves what the last snapshot wrote: in a tutorial, the café as it first was, and the tutorial's progress.</summary>
+    [Fact]
+    public void WhatTheTutorialsWriteAsTheyGoKeepsTheCafeAsItFirstWas()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "About the bin");
+        game.Wait(1.5f);
+        Thread.Sleep(200);
+        var save = JsonNode.Parse(File.ReadAllText(game.PathOf("save.json")))!.AsObject();
+        var prefs = JsonNode.Parse(File.ReadAllText(game.PathOf("prefs.json")))!.AsObject();
+        Assert.DoesNotContain(save, record => record.Key.StartsWith("LVL_1_SLOT_", StringComparison.Ordinal));
+        Assert.Equal(1, (int)prefs["qm_savedTutorialIndex_cafe"]!);
+        Assert.Equal((int)save["$generation"]!, (int)prefs["$generation"]!);
     }
 
     [Theory]
