@@ -45,6 +45,7 @@ public sealed class SaveTroubleTests
 
         game.Restart();
         Assert.Equal(coins, game.Coins);
+        FailToSave(game);
         Directory.Delete(game.PathOf("save.json"));
         FailToSave(game);
         Assert.Single(game.Log[LogLevel.Info], line => line.EndsWith("save.json is written again."));
