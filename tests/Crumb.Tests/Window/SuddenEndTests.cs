@@ -42,8 +42,9 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
                 latest += last.Check(loaded) ? 1 : 0;
             if (next is null)
                 break;
-            foreach (var change in next.ChangesMade)
+            foreach (var change in next.ChangesMade.Where(change => !change.Name.Contains("BoughtItemType")))
                 done[change.Name] = done.GetValueOrDefault(change.Name) + 1;
+            done["spins"] = done.GetValueOrDefault("spins") + next.Spins;
             last = next;
         }
 
@@ -109,6 +110,9 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         string pattern = "^" + GuestWithoutOrder().Replace(Regex.Escape(shown), match => $" {match.Groups[1].Value}:\\d+") + "$";
         return Regex.IsMatch(found, pattern);
     }
+
+    [GeneratedRegex(@", (\S+) diamonds")]
+    private static partial Regex DiamondCount();
 
     [GeneratedRegex(@" (\d+) desserts known")]
     private static partial Regex KnownCount();
@@ -241,6 +245,12 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     /// <param name="ChangesMade">The moments of play that change what is saved, as the game told analytics of them.</param>
     private sealed record Round((DateTime Seen, string State)[] Moments, (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
     {
+        /// <summary>The spins that were saved: each costs diamonds, which nothing else in this play spends.</summary>
+        public int Spins => Moments.Zip(Moments.Skip(1)).Count(pair => Diamonds(pair.Second.State) < Diamonds(pair.First.State));
+
+        private static float Diamonds(string state) =>
+            float.Parse(DiamondCount().Match(state).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+
         /// <summary>Fails unless the next start brought back one whole moment that the game showed, at most a second before the kill.</summary>
         /// <returns>Whether it was the last of them.</returns>
         public bool Check(string loaded)
