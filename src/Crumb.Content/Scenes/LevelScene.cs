@@ -22,7 +22,7 @@ public sealed class LevelScene
         Hud = new HudLayout(scene, Board);
         Store = new StoreLayout(this);
 
-        // Before the wheel, so that a list finished by a spin opens behind it.
+        // Before the wheel, so that the wheel lies in front; a list finished by a spin waits for it to close anyway.
         Hud.Canvas.AddTaskButton(scene.AddTaskPanel());
         SettingsPopup.Add(scene, Hud.Canvas);
         Hud.Screen.diamondTextSpin = scene.AddWheel(Hud.Canvas);

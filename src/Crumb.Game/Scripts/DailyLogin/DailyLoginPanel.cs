@@ -33,6 +33,8 @@ public sealed partial class DailyLoginPanel : CanvasBase
 
     private AchievementBase? SelectedList => isLevelTasks ? _levelList : _todayList;
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas() => this.OpenPopupWithAnimation();
 
     public override void CloseCanvas() => this.ClosePopupWithAnimation();

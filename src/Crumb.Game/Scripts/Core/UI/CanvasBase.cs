@@ -3,6 +3,9 @@ namespace Core.UI;
 /// <summary>A screen, panel or popup.</summary>
 public abstract class CanvasBase : Component
 {
+    /// <summary>It covers the screen and keeps the pointer from what lies behind, so a panel that comes by itself waits for it.</summary>
+    public virtual bool IsModal => false;
+
     public virtual void OpenCanvas() => Node.Active = true;
 
     public virtual void CloseCanvas() => Node.Active = false;

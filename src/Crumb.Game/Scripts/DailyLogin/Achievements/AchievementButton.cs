@@ -34,9 +34,12 @@ public sealed class AchievementButton : Component
         bool isLevelTask = task is LevelAchievementTask;
         if (DailyLoginManager.Current(isLevelTask) is { IsCompleted: true })
         {
-            // A closed panel doesn't hear of the task, and would open on whichever tab it showed last.
-            dailyLoginPanel.isLevelTasks = isLevelTask;
-            dailyLoginPanel.OpenCanvas();
+            CanvasManager.Required.OpenInTurn(dailyLoginPanel, () =>
+            {
+                // A closed panel doesn't hear of the task, and would open on whichever tab it showed last.
+                dailyLoginPanel.isLevelTasks = isLevelTask;
+                dailyLoginPanel.OpenCanvas();
+            });
         }
 
         animator.Trigger(Notify);

@@ -28,6 +28,8 @@ public sealed class AchievementCongratsPanel : CanvasBase
         OpenCanvas();
     }
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas() => this.OpenPopupWithAnimation();
 
     public override void CloseCanvas() => this.ClosePopupWithAnimation();

@@ -21,6 +21,8 @@ public sealed class CompleteCanvas : CanvasBase
 
     private static DataManager Data => DataManager.Required;
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas()
     {
         TimeEventManager.Required.LevelCompleted();

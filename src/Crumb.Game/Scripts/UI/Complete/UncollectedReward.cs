@@ -11,6 +11,6 @@ public sealed class UncollectedReward : Component
     protected override void OnStart()
     {
         if (ItemHolder.Required.NewestLevel == ItemBase.ChainLength && !CompleteCanvas.IsRewardCollected)
-            CanvasManager.Required.OpenCanvas<CompleteCanvas>();
+            CanvasManager.Required.OpenInTurn<CompleteCanvas>();
     }
 }

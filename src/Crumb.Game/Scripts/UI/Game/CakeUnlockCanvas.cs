@@ -26,7 +26,7 @@ public sealed class CakeUnlockCanvas : CanvasBase
         earningsText.Text = PriceFormatter.FormatNumberWithSuffix(earnings);
         DataManager.Required.Money.AddMoney(earnings, updateCanvas: false, actAchievement: false);
         Log.Info(earningsText.Text);
-        OpenCanvas();
+        CanvasManager.Required.OpenInTurn(this, OpenCanvas);
     }
 
     /// <summary>The dessert that decides what happens when the panel closes.</summary>
@@ -37,6 +37,8 @@ public sealed class CakeUnlockCanvas : CanvasBase
     }
 
     public void SetParticle(Node parent) => particleParent = parent;
+
+    public override bool IsModal => true;
 
     public override void OpenCanvas()
     {
@@ -76,7 +78,7 @@ public sealed class CakeUnlockCanvas : CanvasBase
         if (item.level != ItemBase.ChainLength && DataManager.Required.Experience.experience <= ExperienceToComplete)
             return;
 
-        CanvasManager.Required.OpenCanvas<CompleteCanvas>();
+        CanvasManager.Required.OpenInTurn<CompleteCanvas>();
         DataManager.Required.Experience.ResetExperience();
     }
 }

@@ -16,6 +16,8 @@ public sealed class SettingsCanvas : CanvasBase, IPressHandler
 
     private bool _isClosing;
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas()
     {
         _isClosing = false;

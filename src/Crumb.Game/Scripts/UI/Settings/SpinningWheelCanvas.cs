@@ -15,6 +15,8 @@ public sealed class SpinningWheelCanvas : CanvasBase
 
     private readonly CoinCountUp _countUp = new();
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas() => this.OpenPopupWithAnimation();
 
     public override void CloseCanvas()

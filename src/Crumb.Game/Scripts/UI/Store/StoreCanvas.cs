@@ -25,6 +25,8 @@ public sealed class StoreCanvas : CanvasBase
     /// <summary>The scene's store, if it has one.</summary>
     public static StoreCanvas? Current => CanvasManager.Instance?.GetCanvas<StoreCanvas>();
 
+    public override bool IsModal => true;
+
     public override void OpenCanvas()
     {
         progress.Text = $"{ItemHolder.Required.NewestLevel}/{ItemBase.ChainLength}";
