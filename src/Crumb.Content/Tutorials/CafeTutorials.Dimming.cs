@@ -17,6 +17,7 @@ public sealed partial class CafeTutorials
         var bridge = _canvas.AddCutOut(Place.Center(0, 0));
         bridge.ClosesIn = false;
         bridge.Node.Add(new Group { BlocksHits = false });
+        var watch = bridge.Node.Add(new Lapse { Bridge = bridge });
         _manager.OnAllTutorialsCompleted.Add(() => bridge.Node.Active = false);
 
         TutorialStage[] stages = [.. _manager.Node.FindAllBelow<TutorialStage>(includeInactive: true)];
@@ -27,7 +28,11 @@ public sealed partial class CafeTutorials
                 continue;
 
             Array.ForEach(next, hole => hole.ClosesIn = false);
-            left.OnStageEnd.Add(() => Hold(bridge, last));
+            left.OnStageEnd.Add(() =>
+            {
+                Hold(bridge, last);
+                watch.Follow(_framed.GetValueOrDefault(last));
+            });
 
             // A stage may also end before it has been shown.
             right.OnStageStart.Add(() => bridge.Node.Active = false);
@@ -47,5 +52,35 @@ public sealed partial class CafeTutorials
         (bridge.HoleScale, bridge.HoleRadius, bridge.MaskColor) = (hole.HoleScale, hole.HoleRadius, hole.MaskColor);
         bridge.Node.Active = false;
         bridge.Node.Active = true;
+    }
+
+    /// <summary>
+    /// Takes the bridge's hole out of sight once what it framed has gone, as the store goes with the tap on its close
+    /// button: the wall behind would look like an empty button. The screen stays dimmed whole until the next stage.
+    /// </summary>
+    private sealed class Lapse : Component
+    {
+        /// <summary>Further than this, and the fill that hangs from the hole still covers the screen.</summary>
+        private const float OutOfSight = 2 * Screen.MaxHeight;
+
+        private Node? _framed;
+
+        public required TutorialModule_CutOutMask Bridge { get; init; }
+
+        public void Follow(Node? framed)
+        {
+            _framed = framed;
+            OnFrame();
+        }
+
+        protected override void OnFrame()
+        {
+            if (_framed is null || _framed.Exists() && _framed.ActiveInHierarchy)
+                return;
+
+            _framed = null;
+            var frame = (RectNode)Bridge.TargetUI!.Parent!;
+            frame.AnchoredPosition += new Vector2(0, OutOfSight);
+        }
     }
 }

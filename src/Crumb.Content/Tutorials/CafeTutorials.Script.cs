@@ -51,8 +51,9 @@ public sealed partial class CafeTutorials
 
     private void TeachTrash(Tutorial tutorial)
     {
-        var bin = Place.Of(Board.Trash.RectNode);
-        Explain(tutorial, "About the bin", CutOut(bin), _canvas.AddTalk(
+        var trash = Board.Trash.RectNode;
+        var bin = Place.Of(trash);
+        Explain(tutorial, "About the bin", CutOut(trash), _canvas.AddTalk(
             AtCounter, "talk", "When the tray fills up,\nthe bin makes room\nand pays a few coins.")).After(1.4f);
 
         // The bin is wider than a cell, and a dessert in the next one could be merged with this.
@@ -65,9 +66,9 @@ public sealed partial class CafeTutorials
         var line = $"Let's practise with the bin:\ndrag this {DessertName(2)} into it.\nDon't fret, it comes back!";
         Ask(tutorial, "Trash", column, _canvas.AddRequest(AtCounter, "point", line), Hand(75, Cell(0), Board.Trash.Node));
 
-        Explain(tutorial, "About buying back", CutOut(bin), _canvas.AddTalk(
+        Explain(tutorial, "About buying back", CutOut(trash), _canvas.AddTalk(
             AtCounter, "talk", "Nothing is lost: the bin keeps\nwhat you threw in last, until\nyou do something else.")).After(0.7f);
-        Ask(tutorial, "Buy back", CutOut(bin),
+        Ask(tutorial, "Buy back", CutOut(trash),
             _canvas.AddRequest(AtCounter, "point", "Tap the bin\nto buy it back."), Hand(135, Board.Trash.Node));
     }
 
@@ -75,7 +76,7 @@ public sealed partial class CafeTutorials
     {
         var store = _level.Store;
         var door = Place.Of(Board.StoreButton.RectNode);
-        Explain(tutorial, "About the store", CutOut(door), _canvas.AddTalk(
+        Explain(tutorial, "About the store", CutOut(Board.StoreButton.RectNode), _canvas.AddTalk(
             AtCounter, "talk", "Next comes the store, which sells desserts ready made.")).After(0.7f)
             .OnStageStart.Add(Board.StoreIcon.Highlight);
 
@@ -103,7 +104,7 @@ public sealed partial class CafeTutorials
     private void TeachGifts(Tutorial tutorial)
     {
         var cell = (RectNode)Board.Holder.tutorialPackageCell;
-        Ask(tutorial, "Open the gift", CutOut(Place.Of(cell)),
+        Ask(tutorial, "Open the gift", CutOut(cell),
             _canvas.AddRequest(AtCounter, "cheer", "A present! Free gifts drop in now and then. Tap it to see what's inside."),
             Hand(0, cell)).After(0.9f).OnStageStart.Add(Board.Holder.DropTutorialPackage);
 

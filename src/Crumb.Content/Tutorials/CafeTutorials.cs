@@ -24,6 +24,9 @@ public sealed partial class CafeTutorials
     private readonly TutorialStageEvents _analytics;
     private readonly RectNode _canvas;
 
+    /// <summary>What each cut-out that frames a thing of its own frames, so that no hole outlasts it.</summary>
+    private readonly Dictionary<TutorialModule_CutOutMask, Node> _framed = [];
+
     /// <summary>Takes every hit, except while a stage's cut-out does. A report that came early would be lost for good.</summary>
     private readonly Node _shield;
 
@@ -118,7 +121,9 @@ public sealed partial class CafeTutorials
         // A wide button has a caption, or a picture and a price, which the player is learning to read. The finger presses
         // the edge that the hand comes from, so that the hand lies off the button.
         var spot = _canvas.AddArea("Spot", opening with { Position = opening.Position + EdgeFacing(opening.Size, turn) });
-        var stage = Ask(tutorial, name, CutOut(opening), _canvas.AddRequest(floor, "point", line), Hand(turn, spot));
+        var cutOut = CutOut(opening);
+        _framed[cutOut] = button.Node;
+        var stage = Ask(tutorial, name, cutOut, _canvas.AddRequest(floor, "point", line), Hand(turn, spot));
         stage.Until(button);
         return stage;
     }
@@ -134,6 +139,14 @@ public sealed partial class CafeTutorials
         return MathF.Abs(across) > MathF.Abs(up)
             ? new Vector2(MathF.CopySign(size.X / 2 - 50, across), 0)
             : new Vector2(0, MathF.CopySign(size.Y / 2 - 28, up));
+    }
+
+    /// <summary>A cut-out around the node, which is shown only as long as it is.</summary>
+    private TutorialModule_CutOutMask CutOut(RectNode target)
+    {
+        var cutOut = CutOut(Place.Of(target));
+        _framed[cutOut] = target;
+        return cutOut;
     }
 
     /// <summary>The hole is drawn a little larger than the opening, which must keep clear of the neighbours.</summary>

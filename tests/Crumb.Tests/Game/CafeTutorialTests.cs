@@ -117,6 +117,27 @@ public sealed class CafeTutorialTests
         Assert.Contains(frames, frame => !frame.Dimmed);
     }
 
+    /// <summary>The store goes with the tap, and the wall where its close button was would look like an empty button.</summary>
+    [Fact]
+    public void BetweenTwoDimmedStagesNoHoleStaysWhereTheStoreWas()
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: "Close the store");
+        game.Wait(1);
+        var button = TestRun.Middle(game.Node("CloseStore"));
+        game.Tap(button);
+        var list = new DrawList();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Run.Draw(list);
+            var over = list.Quads.ToArray().Where(quad => quad.Corners.Bounds.Contains(button)).ToArray();
+            Assert.DoesNotContain(over, quad => quad.Stencil.Mode == StencilMode.Push);
+            Assert.Contains(over, quad => quad.Stencil.Mode == StencilMode.Outside && quad.Color == Crumb.Content.Palette.Dusk.Pack());
+            game.Frames(1);
+        }
+
+        Assert.Equal("Open the order", game.Lesson?.TutorialStageName);
+    }
+
     [Fact]
     public void TheStoresFingerLeavesTheNextRowsPriceInSight()
     {
