@@ -24,7 +24,8 @@ public sealed partial class CafeTutorials
         foreach (var (left, right) in stages.Zip(stages.Skip(1)))
         {
             HoleModule[] next = [.. right.MyModules.OfType<HoleModule>().Where(Dims)];
-            if (left.MyModules.OfType<TutorialModule_CutOutMask>().Where(Dims).ToArray() is not [var last] || next.Length == 0)
+            // Of two holes, the one listed last stays.
+            if (left.MyModules.OfType<TutorialModule_CutOutMask>().LastOrDefault(Dims) is not { } last || next.Length == 0)
                 continue;
 
             Array.ForEach(next, hole => hole.ClosesIn = false);

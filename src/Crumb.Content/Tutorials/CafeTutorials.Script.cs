@@ -56,15 +56,23 @@ public sealed partial class CafeTutorials
         Explain(tutorial, "About the bin", CutOut(trash), _canvas.AddTalk(
             AtCounter, "talk", "When the tray fills up,\nthe bin makes room\nand pays a few coins.")).After(1.4f);
 
-        // The bin is wider than a cell, and a dessert in the next one could be merged with this.
-        var column = CutOut(Cells(0, 0).Including(bin));
-        column.Node.AddHitArea("Neighbour", Cells(1, 1));
-        column.HoleScale = 1.8f;
+        // The bin is wider than a cell, so one hole around the column and the bin would light the next column too. Each
+        // has a light of its own; the one listed last, the bin's, stays into the next stage. The gap between two columns
+        // is narrow.
+        var (column, light) = (CutOut(Cells(0, 18)), CutOut(trash));
+        column.HoleScale = 1.2f;
+        Holes.ShareDimming(column, light);
+
+        // The pointer gets through around both, except to the next cell, whose dessert could be merged with this.
+        var gate = _canvas.AddCutOut(Cells(0, 0).Including(bin));
+        gate.MaskColor = Color.Clear;
+        gate.Node.AddHitArea("Neighbour", Cells(1, 1));
 
         // Played through, the board has two of them, which could merge; after a quit it has one. Either way the player
         // must see that this is practice, and that nothing is lost.
         var line = $"Let's practise with the bin:\ndrag this {DessertName(2)} into it.\nDon't fret, it comes back!";
-        Ask(tutorial, "Trash", column, _canvas.AddRequest(AtCounter, "point", line), Hand(75, Cell(0), Board.Trash.Node));
+        Ask(tutorial, "Trash", gate, _canvas.AddRequest(AtCounter, "point", line), Hand(75, Cell(0), Board.Trash.Node))
+            .MyModules.AddRange([column, light]);
 
         Explain(tutorial, "About buying back", CutOut(trash), _canvas.AddTalk(
             AtCounter, "talk", "Nothing is lost: the bin keeps\nwhat you threw in last, until\nyou do something else.")).After(0.7f);

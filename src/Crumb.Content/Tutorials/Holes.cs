@@ -34,6 +34,19 @@ public static class Holes
         return WithRim(module, hole);
     }
 
+    /// <summary>
+    /// Lets two cut-outs show at once, one above the other, where a single hole around both would light what lies beside
+    /// them. Each darkens only its own side of the line halfway between their openings, which must have the same anchors,
+    /// since either's fill would darken the other's hole. Neither stops the pointer.
+    /// </summary>
+    public static void ShareDimming(TutorialModule_CutOutMask upper, TutorialModule_CutOutMask lower)
+    {
+        var (top, bottom) = (Frame(upper), Frame(lower));
+        float line = (top.AnchoredPosition.Y - top.SizeDelta.Y / 2 + bottom.AnchoredPosition.Y + bottom.SizeDelta.Y / 2) / 2;
+        DimFrom(upper, line, upwards: true);
+        DimFrom(lower, line, upwards: false);
+    }
+
     /// <summary>A round hole that stays on a node of the world. It stops no pointer.</summary>
     public static TutorialFollowTargetModule AddSpotlight(this Node canvas, string targetPath, float diameter)
     {
@@ -47,6 +60,17 @@ public static class Holes
             targetPath = targetPath,
         });
         return WithRim(module, hole);
+    }
+
+    private static RectNode Frame(TutorialModule_CutOutMask cutOut) => (RectNode)cutOut.MaskObject.Node.Parent!;
+
+    /// <summary>The hole lies in the middle of its frame, and its fill hangs from it.</summary>
+    private static void DimFrom(TutorialModule_CutOutMask cutOut, float line, bool upwards)
+    {
+        var fill = cutOut.MaskFill.RectNode;
+        fill.Pivot = new Vector2(0.5f, upwards ? 0 : 1);
+        fill.AnchoredPosition = new Vector2(0, line - Frame(cutOut).AnchoredPosition.Y);
+        cutOut.Node.Add(new Group { BlocksHits = false });
     }
 
     private static (Image Hole, CutOutMask Fill) AddPair(Node parent, string name, Place place)

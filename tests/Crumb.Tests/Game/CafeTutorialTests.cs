@@ -125,17 +125,37 @@ public sealed class CafeTutorialTests
         game.Wait(1);
         var button = TestRun.Middle(game.Node("CloseStore"));
         game.Tap(button);
-        var list = new DrawList();
         for (int frame = 0; frame < 60; frame++)
         {
-            game.Run.Draw(list);
-            var over = list.Quads.ToArray().Where(quad => quad.Corners.Bounds.Contains(button)).ToArray();
-            Assert.DoesNotContain(over, quad => quad.Stencil.Mode == StencilMode.Push);
-            Assert.Contains(over, quad => quad.Stencil.Mode == StencilMode.Outside && quad.Color == Crumb.Content.Palette.Dusk.Pack());
+            Assert.True(IsDimmed(DrawnFrame(game), button), $"Lit {frame} frames after the tap.");
             game.Frames(1);
         }
 
         Assert.Equal("Open the order", game.Lesson?.TutorialStageName);
+    }
+
+    /// <summary>The bin is wider than a cell, and a single hole around the column and the bin would half light the next column.</summary>
+    [Theory]
+    [InlineData(Screen.MinHeight)]
+    [InlineData(Screen.MaxHeight)]
+    public void TheBinLessonsLightShowsTheColumnAndTheBinAndEndsAtTheirEdges(float height)
+    {
+        using var game = TestGame.InTutorials();
+        game.Run.ScreenHeight = height;
+        game.PlayTutorials(until: "Trash").Wait(1.5f);
+        var frame = DrawnFrame(game);
+
+        // Each rectangle's corners, a little inside them, and its middle.
+        static Vector2[] Points(Node node)
+        {
+            var bounds = ((RectNode)node).WorldBounds;
+            return [.. ((Vector2[])[new(0.5f), new(0.03f), new(0.97f), new(0.03f, 0.97f), new(0.97f, 0.03f)]).Select(bounds.At)];
+        }
+
+        Assert.All([game.Cell(0), game.Cell(6), game.TrashButton], shown =>
+            Assert.All(Points(shown), point => Assert.False(IsDimmed(frame, point), $"{shown.Name} is dimmed at {point}.")));
+        Assert.All([1, 7, 13, 19], beside =>
+            Assert.All(Points(game.Cell(beside)), point => Assert.True(IsDimmed(frame, point), $"Cell {beside} is lit at {point}.")));
     }
 
     [Fact]
@@ -210,6 +230,33 @@ public sealed class CafeTutorialTests
         File.Delete(game.PathOf(file));
         File.Delete(game.PathOf(file + ".bak"));
         AssertOpenForBusiness(game.Boot().PressPlay());
+    }
+
+    private static Quad[] DrawnFrame(TestGame game)
+    {
+        var list = new DrawList();
+        game.Run.Draw(list);
+        return list.Quads.ToArray();
+    }
+
+    /// <summary>Whether a tutorial's dim fill is drawn at the point, following the stencil as the renderer does.</summary>
+    private static bool IsDimmed(Quad[] frame, Vector2 point)
+    {
+        uint dusk = Crumb.Content.Palette.Dusk.Pack();
+        int stencil = 0;
+        foreach (var quad in frame)
+        {
+            if (!quad.Corners.Bounds.Contains(point))
+                continue;
+
+            var (mode, depth) = (quad.Stencil.Mode, quad.Stencil.Depth);
+            if (mode is StencilMode.Push or StencilMode.Pop)
+                stencil += stencil == depth ? (mode == StencilMode.Push ? 1 : -1) : 0;
+            else if (quad.Color == dusk && (mode == StencilMode.Outside ? stencil != depth : stencil == depth))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool Dims(TutorialStage? stage) =>
