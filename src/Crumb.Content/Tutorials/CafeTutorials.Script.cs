@@ -64,8 +64,7 @@ public sealed partial class CafeTutorials
         Holes.ShareDimming(column, light);
 
         // The pointer gets through around both, except to the next cell, whose dessert could be merged with this.
-        var gate = _canvas.AddCutOut(Cells(0, 0).Including(bin));
-        gate.MaskColor = Color.Clear;
+        var gate = _canvas.AddGate(Cells(0, 0).Including(bin));
         gate.Node.AddHitArea("Neighbour", Cells(1, 1));
 
         // Played through, the board has two of them, which could merge; after a quit it has one. Either way the player

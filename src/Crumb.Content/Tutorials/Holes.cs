@@ -34,6 +34,15 @@ public static class Holes
         return WithRim(module, hole);
     }
 
+    /// <summary>An opening for the pointer alone, for holes that show something else: nothing of it is drawn.</summary>
+    public static TutorialModule_CutOutMask AddGate(this Node canvas, Place opening)
+    {
+        var gate = canvas.AddCutOut(opening);
+        gate.MaskColor = Color.Clear;
+        gate.MaskObject.Node.Active = false;
+        return gate;
+    }
+
     /// <summary>
     /// Lets two cut-outs show at once, one above the other, where a single hole around both would light what lies beside
     /// them. Each darkens only its own side of the line halfway between their openings, which must have the same anchors,

@@ -154,8 +154,13 @@ public sealed class CafeTutorialTests
 
         Assert.All([game.Cell(0), game.Cell(6), game.TrashButton], shown =>
             Assert.All(Points(shown), point => Assert.False(IsDimmed(frame, point), $"{shown.Name} is dimmed at {point}.")));
-        Assert.All([1, 7, 13, 19], beside =>
-            Assert.All(Points(game.Cell(beside)), point => Assert.True(IsDimmed(frame, point), $"Cell {beside} is lit at {point}.")));
+        var rim = Crumb.Content.Pictures.Get("tutorial/hole-rim");
+        foreach (var beside in (int[])[1, 7, 13, 19])
+        {
+            Assert.All(Points(game.Cell(beside)), point => Assert.True(IsDimmed(frame, point), $"Cell {beside} is lit at {point}."));
+            var cell = ((RectNode)game.Cell(beside)).WorldBounds;
+            Assert.DoesNotContain(frame, quad => quad.Sprite == rim && quad.Corners.Bounds.Overlaps(cell));
+        }
     }
 
     [Fact]
