@@ -57,8 +57,8 @@ public sealed partial class CafeTutorials
             AtCounter, "talk", "When the tray fills up,\nthe bin makes room\nand pays a few coins.")).After(1.4f);
 
         // The bin is wider than a cell, so one hole around the column and the bin would light the next column too. Each
-        // has a light of its own; the one listed last, the bin's, stays into the next stage. The gap between two columns
-        // is narrow.
+        // has a light of its own, and the one listed last, the bin's, stays into the next stage. The column's grows only a
+        // little, since two columns lie close together.
         var (column, light) = (CutOut(Cells(0, 18)), CutOut(trash));
         column.HoleScale = 1.2f;
         Holes.ShareDimming(column, light);
