@@ -34,7 +34,7 @@ internal sealed class KeyedStore
         Exists = main.Records != null || _backup != null;
         HasChanged = main.Records is null && _backup != null;
         if (main.Records != null && _backup != null)
-            CompareWithBackup();
+            CompareWithBackup(isLater: main.Generation > backup.Generation);
     }
 
     /// <summary>Something has been stored or removed since the last snapshot.</summary>
@@ -152,10 +152,11 @@ internal sealed class KeyedStore
     }
 
     /// <summary>
-    /// A record that the file has lost or emptied while the backup holds one is damage, however well the file reads.
-    /// Records that merely differ are judged when they are read; until then the backup keeps its own.
+    /// A record that the file has lost or emptied while the backup of the same moment holds one is damage, however well
+    /// the file reads. Records that merely differ are judged when they are read; until then the backup keeps its own.
     /// </summary>
-    private void CompareWithBackup()
+    /// <param name="isLater">The file holds a later moment than the backup, in which a record may have gone for good.</param>
+    private void CompareWithBackup(bool isLater)
     {
         List<string> lost = [];
         foreach (var (key, json) in _backup!)
@@ -165,6 +166,9 @@ internal sealed class KeyedStore
 
             if (_records.GetValueOrDefault(key) is not { } own || IsBlank(own))
             {
+                if (isLater)
+                    continue;
+
                 _records[key] = json;
                 lost.Add(key);
             }

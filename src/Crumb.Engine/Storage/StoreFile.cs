@@ -108,15 +108,18 @@ internal sealed class StoreFile(string path, ILog log)
             Try($"delete {file}", () => File.Delete(Links.Target(file)));
     }
 
+    /// <exception cref="JsonException">The number is not one the writer could have written.</exception>
     private static long? TakeGeneration(Dictionary<string, byte[]> records)
     {
         if (!records.Remove(GenerationKey, out byte[]? json))
             return null;
 
+        // A moment that no writer counted would outrank every sound file.
         var reader = new Utf8JsonReader(json);
         return reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out long generation)
+            && generation >= 0
             ? generation
-            : null;
+            : throw new JsonException($"Its {GenerationKey} is not a whole number from 0 up.");
     }
 
     private bool Try(string what, Action action)

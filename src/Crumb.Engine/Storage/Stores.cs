@@ -3,7 +3,7 @@ namespace Crumb.Engine;
 /// <summary>
 /// The save file and the preferences, which reach the disk together. A change marks them dirty; at most once a second,
 /// or at the end of the frame when asked, the game puts its whole state in them and both go to the writer as one
-/// numbered moment, so a café at rest writes nothing. A start takes the newest moment that both stores have a file of.
+/// numbered moment, so a café at rest writes nothing. A start takes the moment that both stores have a file of.
 /// </summary>
 internal sealed class Stores
 {
@@ -26,16 +26,10 @@ internal sealed class Stores
         StoreRead[] save = [saveFile.Read(saveFile.MainPath), saveFile.Read(saveFile.BackupPath)];
         StoreRead[] preferences = [preferencesFile.Read(preferencesFile.MainPath), preferencesFile.Read(preferencesFile.BackupPath)];
 
-        long? common = null;
-        foreach (var read in save)
-        {
-            if (read.Generation is { } generation && Array.Exists(preferences, other => other.Generation == generation))
-                common = Math.Max(common ?? generation, generation);
-        }
-
-        Save = new KeyedStore(saveFile, _writer, Main(saveFile, save, common, log), save[1], Deleted);
+        long? moment = Moment(save, preferences);
+        Save = new KeyedStore(saveFile, _writer, Main(saveFile, save, moment, log), save[1], Deleted);
         Preferences = new KeyedStore(
-            preferencesFile, _writer, Main(preferencesFile, preferences, common, log), preferences[1], Deleted);
+            preferencesFile, _writer, Main(preferencesFile, preferences, moment, log), preferences[1], Deleted);
         foreach (var read in (StoreRead[])[.. save, .. preferences])
             _generation = Math.Max(_generation, read.Generation ?? 0);
     }
@@ -89,16 +83,31 @@ internal sealed class Stores
     }
 
     /// <summary>
-    /// The file that a store starts from: its main file, unless the other file alone holds the moment that both stores
-    /// have, as after a stop between two files of one snapshot, or holds a later one, as when the main can't be written.
+    /// The moment that both stores are to start from: the one both main files hold, else the latest that both stores
+    /// have a file of, as after a stop between two files of one snapshot. None where they share none: a number that only
+    /// one store has could have come from anywhere, so it is not trusted.
     /// </summary>
-    private static StoreRead Main(StoreFile file, StoreRead[] reads, long? common, ILog log)
+    private static long? Moment(StoreRead[] save, StoreRead[] preferences)
+    {
+        if (save[0].Generation is { } own && own == preferences[0].Generation)
+            return own;
+
+        long? common = null;
+        foreach (var read in save)
+        {
+            if (read.Generation is { } generation && Array.Exists(preferences, other => other.Generation == generation))
+                common = Math.Max(common ?? generation, generation);
+        }
+
+        return common;
+    }
+
+    /// <summary>The file that a store starts from: its main file, unless only the backup holds the moment to start from.</summary>
+    private static StoreRead Main(StoreFile file, StoreRead[] reads, long? moment, ILog log)
     {
         // A file without a number was written before moments were counted, or by hand, and is judged record by record.
         var (main, backup) = (reads[0], reads[1]);
-        if (main.Generation is not { } own || backup.Generation is not { } other)
-            return main;
-        if (common is { } generation ? own == generation || other != generation : own >= other)
+        if (moment is null || main.Generation is not { } own || own == moment || backup.Generation != moment)
             return main;
 
         log.Write(LogLevel.Info, $"{file.MainPath} is of another moment than the rest of the save; its backup takes its place.");

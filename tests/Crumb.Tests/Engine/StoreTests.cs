@@ -107,6 +107,50 @@ public sealed class StoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("1.5")]
+    [InlineData("1e29")]
+    [InlineData("-1")]
+    public void AMomentNoWriterCouldHaveNumberedMakesTheFileDamaged(string generation)
+    {
+        _run.Quit();
+        string damaged = $$"""{"$generation": {{generation}}, "coins": 1}""";
+        File.WriteAllText(Main, damaged);
+        File.WriteAllText(Backup, """{"$generation": 4, "coins": 4}""");
+        foreach (string file in new[] { "prefs.json", "prefs.json.bak" })
+            File.WriteAllText(_run.PathOf(file), """{"$generation": 4, "tips": 4}""");
+        _run.Start();
+
+        Assert.Equal((4, 4, true), (SaveFile.Load("coins", 0), Preferences.GetInt("tips"), SaveFile.WasDamaged));
+        Assert.Equal(damaged, File.ReadAllText(Main + ".damaged-1"));
+    }
+
+    /// <summary>Backups of old content numbered far ahead, which no writer could have left behind newer mains.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANumberThatTheMainsDoNotShareDoesNotOutrankThem(bool withPreferences)
+    {
+        _run.Quit();
+        File.WriteAllText(Main, """{"$generation": 5, "coins": 5}""");
+        File.WriteAllText(Backup, """{"$generation": 1000, "coins": 1}""");
+        if (withPreferences)
+        {
+            File.WriteAllText(_run.PathOf("prefs.json"), """{"$generation": 5, "tips": 5}""");
+            File.WriteAllText(_run.PathOf("prefs.json.bak"), """{"$generation": 1000, "tips": 1}""");
+        }
+
+        _run.Start();
+        Assert.Equal((5, withPreferences ? 5 : 0), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
+
+        // The next moment is numbered past every file, so the old content can't come back.
+        SaveFile.Save("gems", 1);
+        Restart();
+        Assert.Equal((5, 1), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
+        Assert.Contains("\"$generation\": 1001", File.ReadAllText(Backup));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{\n  \"coins\": 4")]
     [InlineData("\0\0\0\0")]
