@@ -9,8 +9,6 @@ namespace Crumb.Engine;
 internal sealed class KeyedStore
 {
     private readonly StoreFile _file;
-    private readonly SnapshotWriter _writer;
-    private readonly Action _deleted;
     private readonly Dictionary<string, byte[]> _records;
     private readonly HashSet<string> _written = [];
 
@@ -22,19 +20,25 @@ internal sealed class KeyedStore
     private readonly Dictionary<string, byte[]> _unsettled = [];
     private byte[]? _contentAtStart;
 
+    /// <summary>There are files that the next snapshot is to replace, even with nothing.</summary>
+    private bool _hasFiles;
+
     /// <param name="main">What the start takes as the file; none where another file holds the moment to start from.</param>
-    /// <param name="deleted">Told when the store has been deleted.</param>
-    public KeyedStore(StoreFile file, SnapshotWriter writer, StoreRead main, StoreRead backup, Action deleted)
+    public KeyedStore(StoreFile file, StoreRead main, StoreRead backup)
     {
-        (_file, _writer, _deleted) = (file, writer, deleted);
+        _file = file;
         _backup = backup.Records;
         _contentAtStart = main.Content;
         _records = main.Records ?? new(_backup ?? []);
         WasDamaged = main.IsDamaged;
-        Exists = main.Records != null || _backup != null;
+
+        _hasFiles = main.Records != null || _backup != null;
         HasChanged = main.Records is null && _backup != null;
         if (main.Records != null && _backup != null)
             CompareWithBackup(isLater: main.Generation > backup.Generation);
+
+        // An emptied store is written as a file with no record, which is no save to start from.
+        Exists = _records.Count > 0;
     }
 
     /// <summary>Something has been stored or removed since the last snapshot.</summary>
@@ -99,24 +103,30 @@ internal sealed class KeyedStore
         _damaged.Clear();
     }
 
-    /// <summary>Forgets everything and deletes the file with its backup, once the writer has done what it was given.</summary>
+    /// <summary>
+    /// Forgets everything. The next snapshot writes the store empty over its file and its backup, in the same moment as
+    /// the other store, so that a stop in between finds either the old game whole or none of it.
+    /// </summary>
     public void Delete()
     {
         _records.Clear();
         _unsettled.Clear();
         _damaged.Clear();
         _backup = null;
-        Exists = HasChanged = false;
-        _writer.Wait();
-        _file.Delete();
-        _deleted();
+        _contentAtStart = null;
+        Exists = false;
+        HasChanged = _hasFiles;
     }
 
     /// <summary>The records as they stand, for the writer; none where nothing was ever stored, so no empty file is made.</summary>
     public StorePart? TakeSnapshot()
     {
         HasChanged = false;
-        return Exists ? new(_file, [.. _records], _unsettled.Count == 0 ? null : [.. _records.Select(Unsettled)]) : null;
+        if (!Exists && !_hasFiles)
+            return null;
+
+        _hasFiles = true;
+        return new(_file, [.. _records], _unsettled.Count == 0 ? null : [.. _records.Select(Unsettled)]);
     }
 
     public static Dictionary<string, byte[]> Parse(byte[] content)

@@ -38,6 +38,7 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Remove(key);
 
+    /// <summary>Empties the store. It goes to the disk empty with the save file, as one moment.</summary>
     public static void DeleteAll() => Store.Delete();
 
     /// <summary>Writes at the end of this frame, with the whole state, rather than within the second.</summary>

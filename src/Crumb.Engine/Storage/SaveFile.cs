@@ -69,6 +69,6 @@ public static class SaveFile
     /// <summary>Takes the backup's version of each record that could not be read since the last time.</summary>
     public static void RestoreBackup() => Store.RestoreBackup();
 
-    /// <summary>Deletes the file and its backup.</summary>
+    /// <summary>Empties the file and its backup. They go to the disk empty with the preferences, as one moment.</summary>
     public static void Delete() => Store.Delete();
 }

@@ -101,13 +101,6 @@ internal sealed class StoreFile(string path, ILog log)
         FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(real))!);
     }
 
-    /// <summary>Deletes the file and its backup; a link stays, and the next write goes where it points.</summary>
-    public void Delete()
-    {
-        foreach (string file in new[] { BackupPath, path }.Except(_untouchable))
-            Try($"delete {file}", () => File.Delete(Links.Target(file)));
-    }
-
     /// <exception cref="JsonException">The number is not one the writer could have written.</exception>
     private static long? TakeGeneration(Dictionary<string, byte[]> records)
     {

@@ -27,9 +27,8 @@ internal sealed class Stores
         StoreRead[] preferences = [preferencesFile.Read(preferencesFile.MainPath), preferencesFile.Read(preferencesFile.BackupPath)];
 
         long? moment = Moment(save, preferences);
-        Save = new KeyedStore(saveFile, _writer, Main(saveFile, save, moment, log), save[1], Deleted);
-        Preferences = new KeyedStore(
-            preferencesFile, _writer, Main(preferencesFile, preferences, moment, log), preferences[1], Deleted);
+        Save = new KeyedStore(saveFile, Main(saveFile, save, moment, log), save[1]);
+        Preferences = new KeyedStore(preferencesFile, Main(preferencesFile, preferences, moment, log), preferences[1]);
         foreach (var read in (StoreRead[])[.. save, .. preferences])
             _generation = Math.Max(_generation, read.Generation ?? 0);
     }
@@ -73,13 +72,6 @@ internal sealed class Stores
 
         if (wait)
             _writer.Wait();
-    }
-
-    // With both gone, the game starts afresh, and counts its moments afresh, as a new player's would be.
-    private void Deleted()
-    {
-        if (!Save.Exists && !Preferences.Exists)
-            _generation = 0;
     }
 
     /// <summary>

@@ -150,6 +150,33 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("\"$generation\": 1001", File.ReadAllText(Backup));
     }
 
+    /// <summary>A stop can come between any two files: both mains go first, then both backups.</summary>
+    [Fact]
+    public void EmptyingBothStoresGoesToTheDiskAsOneMoment()
+    {
+        SaveFile.Save("coins", 7);
+        Preferences.SetInt("tips", 7);
+        _run.Run.SetFocus(false);
+        string[] files = [Main, _run.PathOf("prefs.json"), Backup, _run.PathOf("prefs.json.bak")];
+        var before = Array.ConvertAll(files, File.ReadAllText);
+        SaveFile.Delete();
+        Preferences.DeleteAll();
+        _run.Run.SetFocus(false);
+        var after = Array.ConvertAll(files, File.ReadAllText);
+
+        for (int written = 0; written <= files.Length; written++)
+        {
+            _run.Quit();
+            for (int i = 0; i < files.Length; i++)
+                File.WriteAllText(files[i], i < written ? after[i] : before[i]);
+            _run.Start();
+            var expected = written < 2 ? (7, 7, true) : (0, 0, false);
+            Assert.Equal(expected, (SaveFile.Load("coins", 0), Preferences.GetInt("tips"), SaveFile.Exists));
+        }
+
+        Assert.Empty(Directory.GetFiles(_run.Folder, "*.damaged-*"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\n  \"coins\": 4")]

@@ -49,6 +49,43 @@ public class FullResetTests
         Assert.False(SaveFile.Has(Desserts.Of(2).First().Name));
     }
 
+    /// <summary>A kill at any line the reset logs, or after it, finds the old café whole or a new player's.</summary>
+    [Fact]
+    public void AKillDuringTheResetLeavesEitherTheOldGameOrANewOne()
+    {
+        using var game = TestGame.InLevel(2, coins: 5000, unlocked: 4).AsDeveloper();
+        game.Data.VolumeSetter(0.5f);
+        game.Run.SetFocus(false);
+        string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
+        List<string?[]> disks = [];
+        void Look()
+        {
+            lock (disks)
+                disks.Add(Array.ConvertAll(files, file => File.Exists(game.PathOf(file)) ? File.ReadAllText(game.PathOf(file)) : null));
+        }
+
+        game.Log.Heard = _ => Look();
+        game.RunOption("ResetAllData");
+        game.WaitForScene("Home").Run.SetFocus(false);
+        game.Log.Heard = null;
+        Look();
+
+        foreach (var disk in disks)
+        {
+            game.Quit();
+            for (int i = 0; i < files.Length; i++)
+            {
+                if (disk[i] is { } content)
+                    File.WriteAllText(game.PathOf(files[i]), content);
+                else
+                    File.Delete(game.PathOf(files[i]));
+            }
+
+            game.Boot();
+            Assert.Contains((game.Coins, game.Data.VolumeGetter()), new[] { (5000f, 0.5f), (100f, 1f) });
+        }
+    }
+
     [Fact]
     public void TheBootScenesSecondManagersLeaveTheFirstAlone()
     {
@@ -104,8 +141,9 @@ public class FullResetTests
         TaskReports.Merged();
         TaskReports.CoinsSpent(1);
         game.Quit();
+        // The moments count on through a reset, so that its emptied stores outrank every file of the old game.
         foreach (string file in new[] { "save.json", "save.json.bak", "prefs.json", "prefs.json.bak" })
-            facts.AddRange(File.ReadLines(game.PathOf(file)));
+            facts.AddRange(File.ReadLines(game.PathOf(file)).Where(line => !line.Contains("\"$generation\"")));
         return [.. facts];
     }
 }

@@ -12,6 +12,9 @@ public sealed class RecordedLog : ILog
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    /// <summary>Told each line as it is written, on the thread that writes it.</summary>
+    public Action<string>? Heard { get; set; }
+
     public string[] this[LogLevel level]
     {
         get
@@ -29,6 +32,7 @@ public sealed class RecordedLog : ILog
             Exceptions.Enqueue(message);
         else if (level == LogLevel.Error)
             Errors.Enqueue(message);
+        Heard?.Invoke(message);
     }
 
     public string[] TakeExceptions()
