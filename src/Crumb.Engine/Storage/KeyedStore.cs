@@ -50,6 +50,9 @@ internal sealed class KeyedStore
     /// <summary>The file could not be parsed at the start and has been set aside.</summary>
     public bool WasDamaged { get; }
 
+    /// <summary>Where the damaged copies are kept, when none of the store's files could be read at the start.</summary>
+    public string? DamagedCopies { get; set; }
+
     public byte[]? Get(string key)
     {
         Settle(key);

@@ -14,6 +14,18 @@ public static class SaveFile
     public static bool WasDamaged => Store.WasDamaged;
 
     /// <summary>
+    /// The folder where the file and its backup were kept aside when neither could be read as the run began, so that the
+    /// game, preferences too, started afresh. It is given once, for the player to be told once; after that, and when a
+    /// copy could be read, none.
+    /// </summary>
+    public static string? TakeDamagedCopies()
+    {
+        string? folder = Store.DamagedCopies;
+        Store.DamagedCopies = null;
+        return folder;
+    }
+
+    /// <summary>
     /// Raised when writing this file or the preferences begins to fail, with the reason, and with none when it works again.
     /// The writer keeps trying meanwhile.
     /// </summary>

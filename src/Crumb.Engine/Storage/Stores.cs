@@ -31,6 +31,16 @@ internal sealed class Stores
         Preferences = new KeyedStore(preferencesFile, Main(preferencesFile, preferences, moment, log), preferences[1]);
         foreach (var read in (StoreRead[])[.. save, .. preferences])
             _generation = Math.Max(_generation, read.Generation ?? 0);
+
+        // The preferences of a game that is gone would only mislead a new one: tasks half done, spins spent.
+        if (save is [{ Records: null }, { Records: null }] && (save[0].IsDamaged || save[1].IsDamaged))
+        {
+            Save.DamagedCopies = Path.GetDirectoryName(Path.GetFullPath(Links.Target(saveFile.MainPath)));
+            log.Write(LogLevel.Warning, "No copy of the save could be read, so the game starts afresh, preferences too.");
+            foreach (var content in preferences.Select(read => read.Content).OfType<byte[]>().DistinctBy(Convert.ToBase64String))
+                preferencesFile.KeepAside(content, "belonged with the save that could not be read");
+            Preferences.Delete();
+        }
     }
 
     public KeyedStore Save { get; }

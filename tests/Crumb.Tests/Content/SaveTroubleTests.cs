@@ -51,6 +51,27 @@ public sealed class SaveTroubleTests
         Assert.Single(game.Log[LogLevel.Info], line => line.EndsWith("save.json is written again."));
     }
 
+    [Fact]
+    public void ASaveWithNoCopyToReadGivesANewCafeWithNewPreferencesAndSaysSoOnceAndWhere()
+    {
+        using var game = TestGame.AtHome();
+        game.Data.Money.AddMoney(50, false, false);
+        game.Data.VolumeSetter(0.5f);
+        game.Quit();
+        File.WriteAllText(game.PathOf("save.json"), "{\"DK_MoneyModel\": ");
+        File.WriteAllText(game.PathOf("save.json.bak"), "");
+
+        game.Boot();
+        Assert.Equal((100, 1), (game.Coins, game.Data.VolumeGetter()));
+        Assert.Equal(game.Folder, game.Node("SaveDamaged/Card/Folder").Get<Label>().Text);
+        game.Tap("SaveDamaged/Card/Done");
+        Assert.Null(Scenes.FindNode("SaveDamaged"));
+
+        game.Restart();
+        Assert.Null(Scenes.FindNode("SaveDamaged"));
+        Assert.Equal(3, Directory.GetFiles(game.Folder, "*.damaged-*").Length);
+    }
+
     private static void FailToSave(TestGame game)
     {
         game.Data.Money.AddMoney(1, false, false);

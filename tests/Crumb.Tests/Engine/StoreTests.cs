@@ -177,6 +177,31 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_run.Folder, "*.damaged-*"));
     }
 
+    [Fact]
+    public void WithNoCopyOfTheSaveToReadThePreferencesStartAfreshTooAndAreKept()
+    {
+        SaveFile.Save("coins", 7);
+        Preferences.SetInt("tips", 7);
+        _run.Run.SetFocus(false);
+        string preferences = File.ReadAllText(_run.PathOf("prefs.json"));
+        Restart(() =>
+        {
+            File.WriteAllText(Main, "{\"coins\": ");
+            File.Delete(Backup);
+        });
+
+        Assert.Equal((0, 0), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
+        Assert.Equal((_run.Folder, null), (SaveFile.TakeDamagedCopies(), SaveFile.TakeDamagedCopies()));
+        Assert.Equal(preferences, File.ReadAllText(_run.PathOf("prefs.json.damaged-1")));
+
+        SaveFile.Save("coins", 1);
+        _run.Run.SetFocus(false);
+        string[] files = [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
+        Assert.Single(files.Select(file => File.ReadLines(file).ElementAt(1).TrimEnd(',')).Distinct());
+        Restart();
+        Assert.Equal((1, 0, null), (SaveFile.Load("coins", 0), Preferences.GetInt("tips"), SaveFile.TakeDamagedCopies()));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\n  \"coins\": 4")]
