@@ -42,7 +42,14 @@ static void Play(Options options, CancellationToken quit)
     using var log = new GameLog(folder.Location);
     using var services = new LocalServices(folder.Location, TimeProvider.System, options.TimeHost);
     var host =
-        new Host { DataFolder = folder.Location, Log = log, DeveloperMode = options.DeveloperMode, Services = services.Set };
+        new Host
+        {
+            DataFolder = folder.Location,
+            FolderLock = folder,
+            Log = log,
+            DeveloperMode = options.DeveloperMode,
+            Services = services.Set,
+        };
     var catalog = options.Demo is null ? GameContent.Catalog : Demos.Catalog;
     try
     {

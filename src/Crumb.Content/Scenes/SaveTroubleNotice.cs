@@ -64,6 +64,7 @@ internal sealed class SaveTroubleNotice : PersistentSingleton<SaveTroubleNotice>
     {
         WriteProblem.DiskFull => "The disk is full. The game keeps trying.",
         WriteProblem.ReadOnly => "The save folder is read-only. The game keeps trying.",
+        WriteProblem.Shared => "Another copy of the game took over the save folder.",
         _ => "The save folder can't be written to. The game keeps trying.",
     };
 
@@ -71,7 +72,8 @@ internal sealed class SaveTroubleNotice : PersistentSingleton<SaveTroubleNotice>
     {
         if (problem is null)
             (_isTold, _untold) = (false, null);
-        else if (!_isTold)
+        // That the game has stopped for good is news even in a spell of failures.
+        else if (!_isTold || problem == WriteProblem.Shared)
             (_isTold, _untold) = (true, problem);
     }
 }

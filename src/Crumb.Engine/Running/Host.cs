@@ -8,6 +8,9 @@ public sealed record Host
 
     public required ILog Log { get; init; }
 
+    /// <summary>Absent where nothing else could write in the folder.</summary>
+    public IFolderLock? FolderLock { get; init; }
+
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; } = Environment.TickCount;

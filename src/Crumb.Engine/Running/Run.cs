@@ -20,7 +20,7 @@ public sealed class Run : IDisposable
     {
         Host = host;
         Catalog = catalog;
-        _stores = new(() => new Stores(host.DataFolder, host.Log, host.Calendar, TellWriteTrouble));
+        _stores = new(() => new Stores(host.DataFolder, host.Log, host.Calendar, host.FolderLock, TellWriteTrouble));
         Scenes = new SceneLoader(this);
         Input = new InputQueue(this);
 

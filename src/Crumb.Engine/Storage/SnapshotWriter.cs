@@ -10,8 +10,9 @@ internal sealed record Snapshot(long Generation, StorePart[] Parts);
 /// Puts snapshots on the disk, on a thread of its own. Every main file goes before any backup, so that at any moment each
 /// store has a file of the last moment or of the one before, whole: a start finds the two stores of one moment.
 /// </summary>
+/// <param name="folderLock">Asked before each snapshot whether the folder is still this game's alone.</param>
 /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble)
+internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<WriteProblem?> trouble)
 {
     // Often enough that freeing some space is soon noticed, seldom enough that a full disk isn't kept busy.
     private const long RetryMilliseconds = 3000;
@@ -21,13 +22,14 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble)
     private volatile bool _failed;
     private long _failedAt;
     private string _failing = "";
+    private bool _isLockedOut;
 
     /// <summary>The disk may lack the latest snapshot: a write is under way, or the last one failed.</summary>
     public bool IsBehind => !_writer.IsCompleted || _failed;
 
     /// <summary>The last write failed a while ago, and nothing newer has been tried since.</summary>
     public bool IsDueForRetry =>
-        _failed && _writer.IsCompleted && Environment.TickCount64 - Interlocked.Read(ref _failedAt) >= RetryMilliseconds;
+        _failed && !_isLockedOut && _writer.IsCompleted && Environment.TickCount64 - Interlocked.Read(ref _failedAt) >= RetryMilliseconds;
 
     /// <summary>Queues the snapshot. If the thread is busy, only the newest that waits is written.</summary>
     public void Write(Snapshot snapshot)
@@ -41,6 +43,9 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble)
     private void WriteWaiting()
     {
         var waiting = Interlocked.Exchange(ref _waiting, null)!;
+        if (_isLockedOut || !HoldsFolder())
+            return;
+
         var mains = Array.ConvertAll(waiting.Parts, part => KeyedStore.Format(waiting.Generation, part.Records));
         (string File, Exception Error)? failure = null;
 
@@ -77,6 +82,18 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble)
             _failed = false;
             trouble(null);
         }
+    }
+
+    /// <summary>Where another copy of the game has the folder, this one stops writing for good, and says so once.</summary>
+    private bool HoldsFolder()
+    {
+        if (folderLock is null || folderLock.Hold())
+            return true;
+
+        log.Write(LogLevel.Error, "Another copy of the game has taken the data folder, so this one writes no more.");
+        (_isLockedOut, _failed) = (true, true);
+        trouble(WriteProblem.Shared);
+        return false;
     }
 
     private static (string, Exception)? Replace(StoreFile store, string file, byte[] content)

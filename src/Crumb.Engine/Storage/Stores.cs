@@ -18,9 +18,9 @@ internal sealed class Stores
     private DateTimeOffset _last = DateTimeOffset.MinValue;
 
     /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-    public Stores(string folder, ILog log, TimeProvider calendar, Action<WriteProblem?> trouble)
+    public Stores(string folder, ILog log, TimeProvider calendar, IFolderLock? folderLock, Action<WriteProblem?> trouble)
     {
-        (_writer, _calendar) = (new SnapshotWriter(log, trouble), calendar);
+        (_writer, _calendar) = (new SnapshotWriter(log, folderLock, trouble), calendar);
         var (saveFile, preferencesFile) = (new StoreFile(Path.Combine(folder, "save.json"), log),
             new StoreFile(Path.Combine(folder, "prefs.json"), log));
         StoreRead[] save = [saveFile.Read(saveFile.MainPath), saveFile.Read(saveFile.BackupPath)];

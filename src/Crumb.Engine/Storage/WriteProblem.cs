@@ -7,6 +7,9 @@ public enum WriteProblem
 
     /// <summary>The folder or its disk may only be read.</summary>
     ReadOnly,
+
+    /// <summary>Another copy of the game has the folder, so this one writes no more.</summary>
+    Shared,
     Other,
 }
 

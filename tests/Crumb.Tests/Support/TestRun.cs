@@ -30,6 +30,9 @@ public class TestRun : IDisposable
     public bool DeveloperMode { get; set; }
     public IPicturePreloader? Preloader { get; init; }
 
+    /// <summary>None, unless a test holds the folder as the desktop does.</summary>
+    public IFolderLock? FolderLock { get; set; }
+
     /// <summary>How long each frame takes. Long stories run faster on a slow machine's frames.</summary>
     public float Step { get; set; } = FrameSeconds;
 
@@ -81,6 +84,7 @@ public class TestRun : IDisposable
         var host = new Host
         {
             DataFolder = Folder,
+            FolderLock = FolderLock,
             Log = Log,
             Calendar = Calendar,
             Seed = Seed,
