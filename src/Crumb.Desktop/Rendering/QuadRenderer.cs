@@ -22,6 +22,11 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     private readonly Dictionary<Stencil, DepthStencilState> _stencils = [];
     private readonly Batch _batch = new();
 
+    // An edge through the middle of a row of pixels takes that row on one side in the window and on the other in a
+    // picture, which the driver fills from the other end. Moved down by a little more than the driver can tell apart,
+    // the interface's edges miss the middle, so that the window shows it the same drawn either way.
+    private const float Nudge = 1 / 64f;
+
     private static ReadOnlySpan<int> TwoTriangles => [0, 1, 2, 0, 2, 3];
 
     /// <param name="within">
@@ -31,7 +36,7 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
     /// <param name="screen">The screen's size, in the units of the quads' corners.</param>
     public void Draw(ReadOnlySpan<Quad> quads, Vector2 screen, Rect? within = null)
     {
-        Begin(screen, SamplerState.LinearClamp, scissored: within.HasValue);
+        Begin(screen, SamplerState.LinearClamp, scissored: within.HasValue, Nudge);
         (Texture2D? Texture, Stencil Stencil) state = default;
         foreach (ref readonly var quad in quads)
         {
@@ -104,13 +109,14 @@ internal sealed class QuadRenderer(GraphicsDevice device, PictureCache pictures)
         },
     };
 
-    /// <summary>Maps a space of this size, y up, onto the viewport.</summary>
-    private void Begin(Vector2 size, SamplerState sampler, bool scissored = false)
+    /// <summary>Maps a space of this size, y up, onto the viewport, moved down by so many pixels.</summary>
+    private void Begin(Vector2 size, SamplerState sampler, bool scissored = false, float down = 0)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
         _plain.TransformMatrix =
-            Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height, 0);
-        _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
+            Xna.Matrix.CreateScale(width / size.X, -height / size.Y, 1) * Xna.Matrix.CreateTranslation(0, height + down, 0);
+        float below = down * size.Y / height;
+        _shape.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, below, size.Y + below, -1, 1);
         device.RasterizerState = scissored ? _scissored : RasterizerState.CullNone;
         device.SamplerStates[0] = sampler;
     }
