@@ -22,19 +22,24 @@ public sealed class Renderer : IDisposable
     private readonly InterfaceLayer _interface;
     private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas, InterfaceLayer.AreaCost);
     private readonly bool _windowIsKept;
+    private bool _throughPicture;
     private RenderTarget2D? _frame;
     private (bool HasCamera, Color Background, int Generation) _composed;
     private Vector2 _window;
 
-    /// <param name="windowIsKept">Whether the window's back buffer still holds the last frame when the next begins.</param>
+    /// <param name="windowIsKept">
+    /// Whether the window's back buffer still holds the last frame when the next begins, and has a stencil.
+    /// </param>
+    /// <param name="throughPicture">Whether to draw into a picture of the frame all the same, as where it doesn't.</param>
     /// <param name="exact">
     /// Whether to draw again whatever moved at all, where what moves is otherwise left where it was drawn until it has
     /// drifted half a pixel: for a test that compares what the window shows with the frame drawn whole.
     /// </param>
     public Renderer(
-        GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept, bool exact = false)
+        GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept,
+        bool throughPicture, bool exact = false)
     {
-        (_device, _backdrop, _windowIsKept) = (device, backdrop, windowIsKept);
+        (_device, _backdrop, _windowIsKept, _throughPicture) = (device, backdrop, windowIsKept, throughPicture || !windowIsKept);
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
         _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create(), exact);
@@ -56,22 +61,27 @@ public sealed class Renderer : IDisposable
         // A window of a new size starts with nothing in it.
         bool resized = window != _window;
         _window = window;
-        if (_windowIsKept)
+        if (!_throughPicture)
         {
             DrawBackdrop(framing, resized);
-            Compose(list, area, resized);
+            Compose(list, area, resized, straight: true);
             return;
         }
 
-        Compose(list, new Rect(Vector2.Zero, area.Size), whole: false);
+        Compose(list, new Rect(Vector2.Zero, area.Size), resized, straight: false);
         DrawBackdrop(framing, whole: true);
         _device.Viewport = ViewportOf(area);
         _quads.Cover(_frame!, SamplerState.PointClamp);
     }
 
-    /// <summary>Forgets what the window shows, so that the next frame is drawn whole, as in a window of a new size.</summary>
+    /// <summary>
+    /// Forgets what the window shows, so that the next frame is drawn whole, as in a window of a new size. Where the
+    /// frame is drawn through a picture of its own though the window keeps its pixels, it is drawn straight into the
+    /// window from then on, so that a test sees the two ways of drawing one moment, the copy included.
+    /// </summary>
     public void DrawWhole()
     {
+        _throughPicture &= !_windowIsKept;
         _world.ForgetPictures();
         _interface.Forget();
         _window = default;
@@ -88,13 +98,14 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the room and the interface over it, where either of them has changed.</summary>
     /// <param name="area">Where the screen lies in the target: the window, or the picture that the window then takes.</param>
     /// <param name="whole">Whether to draw all of it, whatever changed.</param>
-    private void Compose(DrawList list, Rect area, bool whole)
+    /// <param name="straight">Whether the target is the window, or the picture.</param>
+    private void Compose(DrawList list, Rect area, bool whole, bool straight)
     {
         var size = area.Size;
         var background = list.Camera?.Background ?? Blank;
         var composed = (list.Camera != null, background, _pictures.Generation);
         _changed.Clear(new Rect(Vector2.Zero, size));
-        if (!_windowIsKept && (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y))
+        if (!straight && (_frame is null || _frame.Width != (int)size.X || _frame.Height != (int)size.Y))
         {
             _frame?.Dispose();
             _frame = new RenderTarget2D(_device, (int)size.X, (int)size.Y, false, SurfaceFormat.Color,
@@ -111,7 +122,7 @@ public sealed class Renderer : IDisposable
         if (_changed.Count == 0)
             return;
 
-        _device.SetRenderTarget(_frame);
+        _device.SetRenderTarget(straight ? null : _frame);
         _device.Viewport = ViewportOf(area);
         bool unmask = _interface.HasMasks;
         for (int i = 0; i < _changed.Count; i++)

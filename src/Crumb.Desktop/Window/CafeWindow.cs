@@ -6,6 +6,12 @@ namespace Crumb.Desktop;
 /// <summary>The loop that steps and draws a run in the window.</summary>
 public class CafeWindow : PortraitWindow
 {
+    /// <summary>
+    /// Set to 1, the frame is drawn as where the window's back buffer doesn't keep its pixels, as on Windows and macOS:
+    /// into a picture of the frame, which the window takes in one copy.
+    /// </summary>
+    public const string FramePictureSwitch = "CRUMB_FRAME_PICTURE";
+
     private readonly Host _host;
     private readonly LocalServices _services;
     private readonly Catalog _catalog;
@@ -59,10 +65,12 @@ public class CafeWindow : PortraitWindow
         base.Initialize();
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, 180, 320);
         bool kept = Glx.BackBufferIsKept();
-        _host.Log.Write(LogLevel.Info, kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
+        bool throughPicture = !kept || Environment.GetEnvironmentVariable(FramePictureSwitch) == "1";
+        _host.Log.Write(
+            LogLevel.Info, throughPicture ? "The window is drawn whole each frame." : "The window keeps its pixels from frame to frame.");
         _check = PixelCheck.FromEnvironment(_host.Log);
-        _renderer = new Renderer(
-            GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept, exact: _check != null);
+        _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept,
+            throughPicture, exact: _check != null);
         _speakers = new Speakers(_host.Log);
         _audio = new HeldAudio(_speakers);
         _foreground = _services.Foreground;

@@ -50,13 +50,19 @@ public sealed class RealGame : IDisposable
 
     /// <summary>
     /// The game as a test of its pixels has it, drawing every change exactly and stopping its clock when asked
-    /// (<see cref="PixelCheck"/>), in a window of this many pixels to a screen unit.
+    /// (<see cref="PixelCheck"/>), in a window of this many pixels to a screen unit. It draws straight into the window if
+    /// <paramref name="kept"/>, otherwise through a picture of the frame, as where the window doesn't keep its pixels.
     /// </summary>
-    public static RealGame Checked(VirtualScreen screen, string folder, float pixelsPerUnit, params string[] options) =>
-        new(screen, folder, new() { ["ALSOFT_DRIVERS"] = "none", [PixelCheck.Switch] = "1" }, options)
+    public static RealGame Checked(VirtualScreen screen, string folder, float pixelsPerUnit, bool kept, params string[] options)
+    {
+        var environment = new Dictionary<string, string>
         {
-            PixelsPerUnit = pixelsPerUnit,
+            ["ALSOFT_DRIVERS"] = "none",
+            [PixelCheck.Switch] = "1",
+            [CafeWindow.FramePictureSwitch] = kept ? "0" : "1",
         };
+        return new(screen, folder, environment, options) { PixelsPerUnit = pixelsPerUnit };
+    }
 
     /// <summary>In the window, which opens at 540 x 960 unless the screen is taller.</summary>
     public float PixelsPerUnit { get; private init; } = 0.5f;

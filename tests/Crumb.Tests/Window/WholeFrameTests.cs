@@ -7,19 +7,32 @@ namespace Crumb.Tests;
 /// <summary>
 /// The window draws again only what changed, and only once it has drifted far enough; this shows that what it shows is
 /// still the frame, to the pixel, with the drift switched off: any area left out, or cut short, leaves a pixel behind.
+/// Drawn through a picture of the frame, the moment is then drawn whole straight into the window, so that a fault of the
+/// copy shows as well.
 /// </summary>
 public sealed class WholeFrameTests
 {
     // A moment in the middle of play, in each full café: a guest served a few seconds before, a merge just done, coins
-    // flying and a dessert being dragged.
+    // flying and a dessert being dragged. Each is drawn both ways: straight into the window, and through a picture of
+    // the frame, as where the window doesn't keep its pixels.
+    public static TheoryData<int, int, bool> Moments
+    {
+        get
+        {
+            var moments = new TheoryData<int, int, bool>();
+            foreach (bool kept in (bool[])[true, false])
+            {
+                foreach (var (level, width) in ((int, int)[])[(1, 540), (2, 540), (3, 540), (4, 540), (5, 540), (2, 1080)])
+                    moments.Add(level, width, kept);
+            }
+
+            return moments;
+        }
+    }
+
     [WindowTheory]
-    [InlineData(1, 540)]
-    [InlineData(2, 540)]
-    [InlineData(3, 540)]
-    [InlineData(4, 540)]
-    [InlineData(5, 540)]
-    [InlineData(2, 1080)]
-    public void TheWindowShowsWhatTheSameMomentDrawnWholeShows(int level, int width)
+    [MemberData(nameof(Moments))]
+    public void TheWindowShowsWhatTheSameMomentDrawnWholeShows(int level, int width, bool kept)
     {
         var window = new Vector2(width, width * Screen.MinHeight / Screen.Width);
         using var saved = TestGame.InLevel(level, coins: 10_000);
@@ -30,7 +43,8 @@ public sealed class WholeFrameTests
         saved.Quit();
 
         using var screen = new VirtualScreen((int)window.Y);
-        using var game = RealGame.Checked(screen, saved.Folder, window.X / Screen.Width, "--dev");
+        using var game = RealGame.Checked(screen, saved.Folder, window.X / Screen.Width, kept, "--dev");
+        game.WaitForLog(kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
         game.WaitForScene("Home").RepeatUntilLog($"Scene {scene} is up.", () => game.Click(540, 1660));
         Play(game);
 
