@@ -11,6 +11,13 @@ public class SoundTests
     internal const double SoftestMusic = -24;
     internal const double LoudestMusic = -18;
 
+    /// <summary>
+    /// Where an effect's loudest moment lies among the rest. A knock that is loud for a few milliseconds peaks high enough
+    /// and is still lost under the tune.
+    /// </summary>
+    private const double SoftestEffect = -16;
+    private const double LoudestEffect = -9;
+
     /// <summary>How far the music's loudness, over the whole tune, sits under each effect's loudest moment.</summary>
     private const double MusicUnderEffects = 3;
 
@@ -47,6 +54,10 @@ public class SoundTests
                 faults.Add($"{clip.Name} peaks at {peak:F1} dBFS, outside {SoftestPeak} to {LoudestPeak}");
             if (loudest < music + MusicUnderEffects)
                 faults.Add($"{clip.Name} is at most {loudest:F1} dBFS, too close to the music's {music:F1}");
+
+            // The wheel's tick comes many times a second while it spins, and it is the run that is heard.
+            if (clip != SoundLibrary.WheelTick && loudest is < SoftestEffect or > LoudestEffect)
+                faults.Add($"{clip.Name} is at most {loudest:F1} dBFS, outside {SoftestEffect} to {LoudestEffect}");
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));

@@ -63,12 +63,20 @@ internal static class BoardSounds
         .Run(0.06, Bell, "A5 C6 E6 A6", 0.045, 0.3f)
         .Finish(peak: 0.74f, reverb: 0.25f);
 
-    /// <summary>A kitchen timer that reminds without nagging: it fades as it goes.</summary>
+    /// <summary>
+    /// A kitchen timer that reminds without nagging: it fades as it goes. A damped mallet under each knock gives it body,
+    /// so that it is heard over the tune, which a bare knock, loud for only a few milliseconds, is not.
+    /// </summary>
     public static float[] GiftTimer()
     {
         var track = new Track(4.2);
         for (var second = 0; second < 4; second++)
-            track.Run(second, Block, "C6 G5", 0.5, 1 - 0.15f * second);
-        return track.Finish(peak: 0.67f, reverb: 0.15f);
+        {
+            var level = 1 - 0.15f * second;
+            track.Run(second, Block, "C6 G5", 0.5, level);
+            track.Run(second, Mallet, "C6 G5", 0.5, 0.8f * level, hold: 0.08);
+        }
+
+        return track.Finish(peak: 0.75f, reverb: 0.15f);
     }
 }
