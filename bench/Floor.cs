@@ -81,20 +81,24 @@ internal sealed class Floor : Xna.Game
 }
 
 /// <summary>What the floor measured, as one line that its parent reads back.</summary>
-internal sealed record Figures(double Whole, double MainThread, double Process, double Fps, double Cores, double Resident)
+/// <param name="Worst">The whole frame's longest.</param>
+/// <param name="Percentile99">The whole frame's 99th percentile.</param>
+internal sealed record Figures(
+    double Whole, double MainThread, double Process, double Fps, double Cores, double Resident, double Worst, double Percentile99)
 {
     public Figures(List<FrameCost> frames, double cores, double resident)
         : this(frames.Median(frame => frame.Whole), frames.Median(frame => frame.MainThread),
-            frames.Median(frame => frame.Process), Presentation.Fps(frames, 95), cores, resident)
+            frames.Median(frame => frame.Process), Presentation.Fps(frames, 95), cores, resident,
+            frames.Max(frame => frame.Whole), frames.Percentile(99, frame => frame.Whole))
     {
     }
 
     public static Figures Parse(string line)
     {
         double[] values = [.. line.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
-        return new Figures(values[0], values[1], values[2], values[3], values[4], values[5]);
+        return new Figures(values[0], values[1], values[2], values[3], values[4], values[5], values[6], values[7]);
     }
 
     public override string ToString() =>
-        string.Join(' ', new[] { Whole, MainThread, Process, Fps, Cores, Resident }.Select(value => value.ToString(CultureInfo.InvariantCulture)));
+        string.Join(' ', new[] { Whole, MainThread, Process, Fps, Cores, Resident, Worst, Percentile99 }.Select(value => value.ToString(CultureInfo.InvariantCulture)));
 }

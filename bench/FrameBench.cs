@@ -21,6 +21,9 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
     private const double PlaySeconds = 4;
     private const int Saves = 5;
 
+    // A frame at 60 Hz that takes longer than this misses its turn to be shown.
+    private const double Turn = 1000 / 60.0;
+
     private static readonly int[] ExtraPieces = [250, 500, 1000, 2000];
 
     private readonly List<Visit> _visits = [];
@@ -91,6 +94,20 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         var memory = new List<double>();
         yield return ChangeScenes(memory);
         ReportFrames(memory);
+
+        List<PlayVisit> plays = [];
+        foreach (var cafe in FullCafes.All)
+        {
+            yield return GoTo(cafe);
+            yield return Frames(120);
+            var play = new PlayVisit(cafe.Title, Child.ResidentMegabytes(Environment.ProcessId));
+            yield return Watch(Merges(), play.Frames, _ => { });
+            yield return Frames(60);
+            play.After = Child.ResidentMegabytes(Environment.ProcessId);
+            plays.Add(play);
+        }
+
+        ReportPlay(plays);
         if (crowd)
             yield return Crowd();
     }
@@ -149,6 +166,51 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         input.Move(cell);
         input.Release(cell);
         yield return true;
+    }
+
+    /// <summary>
+    /// A merge a second, up the chain from the first cell: the full board holds each dessert of the chain once in order,
+    /// and the first few again, so each merge makes the dessert of the next cell, which the next merge picks up. Every
+    /// kind but the last two is picked up for the first time since the café was entered.
+    /// </summary>
+    private IEnumerable<bool> Merges()
+    {
+        var slots = ItemHolder.Required.slots;
+        int level = slots[0].SlotData.itemId;
+        var twin = slots.Skip(1).First(slot => slot.SlotData.itemId == level);
+        foreach (bool frame in Merge(twin, slots[0], level + 1))
+            yield return frame;
+
+        // The last dessert would end the level.
+        for (int cell = 0; slots[cell + 1].SlotData.itemId == ++level && level + 1 < ItemBase.ChainLength; cell++)
+        {
+            foreach (bool frame in Merge(slots[cell], slots[cell + 1], level + 1))
+                yield return frame;
+        }
+    }
+
+    /// <summary>Drags the piece of one cell onto another's in an arc over the board, and checks that they merged.</summary>
+    private IEnumerable<bool> Merge(UISlot from, UISlot to, int made)
+    {
+        const double DragSeconds = 0.8;
+        var (start, end) = (((RectNode)from.Node).WorldBounds.Center, ((RectNode)to.Node).WorldBounds.Center);
+        var input = game.Front.Input;
+        var began = FrameClock.Now;
+        input.Press(start);
+        yield return true;
+        foreach (bool frame in For(DragSeconds))
+        {
+            float along = (float)Math.Min(1, (FrameClock.Now - began) / 1000 / (DragSeconds - 0.1));
+            input.Move(Vector2.Lerp(start, end, along) + new Vector2(0, -150 * MathF.Sin(along * MathF.PI)));
+            yield return frame;
+        }
+
+        input.Release(end);
+        yield return true;
+        if (to.SlotData.itemId != made)
+            throw new InvalidOperationException($"A drag in play made {to.SlotData.itemId}, not {made}.");
+        foreach (bool frame in For(1 - (FrameClock.Now - began) / 1000))
+            yield return frame;
     }
 
     /// <summary>
@@ -226,6 +288,23 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             $"{last:0} / {floor.Resident:0} MB");
     }
 
+    /// <summary>The frames of play, which are to be on time however new each dessert is, and the memory play takes.</summary>
+    private void ReportPlay(List<PlayVisit> plays)
+    {
+        Console.WriteLine("\nIn play, a merge a second in each café, entered afresh: every piece that is picked up is of a kind "
+            + "first picked up in that visit.\n");
+        var table = new Table([.. plays.Select(play => play.Cafe)], "floor");
+        table.AtMost("worst frame in play", "ms", plays.Select(play => play.Frames.Max(frame => frame.Whole)), Math.Round(Turn, 1),
+            floor.Worst);
+        table.Row("frames in play, 99th pct", "ms", plays.Select(play => play.Frames.Percentile(99, frame => frame.Whole)),
+            floor.Percentile99);
+        table.Row($"  frames over {Turn:0.0} ms, of", "", plays.Select(play => (double)play.Frames.Count));
+        table.Row($"  frames over {Turn:0.0} ms", "", plays.Select(play => (double)play.Frames.Count(frame => frame.Whole > Turn)));
+        table.Row("resident memory before play", "MB", plays.Select(play => play.Before));
+        table.Row("resident memory after play", "MB", plays.Select(play => play.After), floor.Resident);
+        table.Print();
+    }
+
     /// <summary>Five tours of ten changes, from Home to each café and back. No collection is forced.</summary>
     private static IEnumerable<bool> ChangeScenes(List<double> megabytes)
     {
@@ -271,5 +350,11 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         public double PlayCores { get; set; }
         public int FirstMinute { get; init; }
         public int FilesWritten { get; init; }
+    }
+
+    private sealed record PlayVisit(string Cafe, double Before)
+    {
+        public List<FrameCost> Frames { get; } = new(2000);
+        public double After { get; set; }
     }
 }
