@@ -40,7 +40,8 @@ public sealed class LevelScene
     }
 
     public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Count).Select(cafe =>
-        new SceneDefinition(cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level)));
+        new SceneDefinition(
+            cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level), () => Pieces(cafe.Level)));
 
     public Scene Scene { get; }
 
@@ -56,6 +57,17 @@ public sealed class LevelScene
     public CakeUnlockCanvas UnlockPanel { get; }
 
     private static IEnumerable<Sprite> LaterPictures(int level) => Desserts.Of(level)
-        .SelectMany(item => (Sprite[])[item.tileIcon, item.glow, item.outline, item.levelNumber, item.storeLockedIcon])
+        .Select(item => item.storeLockedIcon)
         .Concat(Pictures.In("board", "boxes", "effects"));
+
+    /// <summary>
+    /// A piece of each dessert of the café. Merges and purchases make them in play, and the first that is picked up would
+    /// else blur its glow and outline in the middle of a frame.
+    /// </summary>
+    private static IEnumerable<Node> Pieces(int level) => Desserts.Of(level).Select(item =>
+    {
+        var piece = item.prefab.Sample();
+        item.MainInitialize(piece.Get<ItemMonoBase>());
+        return piece;
+    });
 }

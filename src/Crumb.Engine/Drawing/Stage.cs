@@ -26,23 +26,28 @@ internal sealed class Stage
 
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
 
-    public static IReadOnlyCollection<PictureUse> PicturesOf(Scene scene)
+    /// <summary>What the trees show, hidden nodes included, and at what sizes.</summary>
+    /// <param name="roots">The first is the scene, whose screen the others are measured on too.</param>
+    public static IReadOnlyCollection<PictureUse> PicturesOf(IReadOnlyList<Node> roots)
     {
         var list = new DrawList();
-        list.Begin(scene.Rect.Size, null);
-        new Painter { PaintsEverything = true }.Paint(list, scene, null);
-
+        list.Begin(((RectNode)roots[0]).Rect.Size, null);
+        var painter = new Painter { PaintsEverything = true };
         HashSet<PictureUse> uses = [];
+        foreach (var root in roots)
+        {
+            painter.Paint(list, root, null);
+            foreach (var mesh in root.FindAllBelow<MeshRenderer>(includeInactive: true))
+            {
+                if (mesh.Material.Texture is { } texture)
+                    uses.Add(new PictureUse(texture, 1, IsTile: true));
+            }
+        }
+
         foreach (var quad in list.Quads)
         {
             if (quad.Sprite != null)
                 uses.Add(new PictureUse(quad.Sprite, quad.Density));
-        }
-
-        foreach (var mesh in scene.FindAllBelow<MeshRenderer>(includeInactive: true))
-        {
-            if (mesh.Material.Texture is { } texture)
-                uses.Add(new PictureUse(texture, 1, IsTile: true));
         }
 
         return uses;

@@ -5,7 +5,12 @@ namespace Crumb.Engine;
 /// <param name="LaterPictures">
 /// Pictures the scene will show that its nodes don't hold yet, so that loading can ready them.
 /// </param>
-public sealed record SceneDefinition(string Name, Action<Scene> Build, Func<IEnumerable<Sprite>>? LaterPictures = null);
+/// <param name="Samples">
+/// Nodes like those the scene makes as it is played, which enter no scene: what they show, hidden or not, is readied at
+/// the sizes they show it, so that their first showing costs no frame.
+/// </param>
+public sealed record SceneDefinition(
+    string Name, Action<Scene> Build, Func<IEnumerable<Sprite>>? LaterPictures = null, Func<IEnumerable<Node>>? Samples = null);
 
 /// <summary>The top of a tree of nodes. Its rectangle is the screen.</summary>
 public sealed class Scene : RectNode

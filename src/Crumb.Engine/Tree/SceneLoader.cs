@@ -95,7 +95,8 @@ internal sealed class SceneLoader(Run run)
         var scene = new Scene(definition.Name, index, run.ScreenHeight);
         definition.Build(scene);
 
-        var preload = run.Host.Pictures?.Begin(Stage.PicturesOf(scene), [.. definition.LaterPictures?.Invoke() ?? []]);
+        var uses = Stage.PicturesOf([scene, .. definition.Samples?.Invoke() ?? []]);
+        var preload = run.Host.Pictures?.Begin(uses, [.. definition.LaterPictures?.Invoke() ?? []]);
         while (preload is { IsDone: false })
             yield return preload.Progress;
 

@@ -105,6 +105,31 @@ public class BoardTests
     }
 
     [Fact]
+    public void APieceLitUpShowsOnlyPicturesThatWereReadiedWithTheCafe()
+    {
+        var pictures = new ListedPictures();
+        using var game = TestGame.InLevel(2, pictures: pictures);
+        game.Lay(20, 20, 1, 1);
+        var list = new DrawList();
+        foreach (int cell in (int[])[0, 2])
+        {
+            // Held over its twin, so that both light up.
+            var (from, to) = (TestRun.Middle(game.Cell(cell)), TestRun.Middle(game.Cell(cell + 1)));
+            game.Hold(from, to);
+            game.Run.Draw(list);
+            var piece = game.Piece(cell);
+            Sprite[] own = [piece.glow.Sprite!, piece.outline.Sprite!, piece.tileIcon.Sprite!, piece.levelNumber.Sprite!];
+            var shown = list.Quads.ToArray().Where(quad => own.Contains(quad.Sprite))
+                .Select(quad => new PictureUse(quad.Sprite!, quad.Density)).ToHashSet();
+            Assert.Equal(own.ToHashSet(), shown.Select(use => use.Sprite).ToHashSet());
+            Assert.Equal([20, 20, 1, 1], game.Board[..4]);
+            Assert.Subset(pictures.Uses, shown);
+            game.Run.Input.Release(to);
+            game.Frames(1);
+        }
+    }
+
+    [Fact]
     public void ACellIgnoresADropThatIsNoPiece()
     {
         using var game = TestGame.InLevel(2);
@@ -176,5 +201,23 @@ public class BoardTests
         Assert.Equal(0.05f, game.Hud.experienceSlider.FillAmount, 0.001f);
         game.Wait(0.4f);
         Assert.Equal(0.1f, game.Hud.experienceSlider.FillAmount, 0.001f);
+    }
+
+    /// <summary>Keeps what every scene asked to have readied as it loaded.</summary>
+    private sealed class ListedPictures : IPicturePreloader, IPreload
+    {
+        public HashSet<PictureUse> Uses { get; } = [];
+
+        public float Progress => 1;
+
+        public bool IsDone => true;
+
+        public IPreload Begin(IReadOnlyCollection<PictureUse> uses, IReadOnlyCollection<Sprite> later)
+        {
+            Uses.UnionWith(uses);
+            return this;
+        }
+
+        public void Finish(bool replacesAll) { }
     }
 }

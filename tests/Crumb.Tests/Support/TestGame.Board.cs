@@ -35,9 +35,10 @@ public sealed partial class TestGame
 
     /// <summary>A player who has just walked into this café for the first time, with the tutorials behind them.</summary>
     /// <param name="unlocked">How many of its desserts they have made already.</param>
-    public static TestGame InLevel(int level, float coins = 100, int unlocked = 1)
+    /// <param name="pictures">What readies the scenes' pictures, if anything.</param>
+    public static TestGame InLevel(int level, float coins = 100, int unlocked = 1, IPicturePreloader? pictures = null)
     {
-        var game = AtHome().SkipTutorials();
+        var game = new TestGame { Preloader = pictures }.Boot().SkipTutorials();
         game.Data.Money.money = coins;
         foreach (var entry in game.Data.Level.levels.Take(level))
             entry.isUnlocked = entry.isAnimated = true;
