@@ -3,7 +3,7 @@ namespace Crumb.Desktop;
 /// <summary>
 /// Where pictures go on pages of one width: each where the pile is lowest. The first page is as tall as the pictures
 /// that came together need, with rows to spare, settled when it is sealed, so a scene pays for the rows it fills. Once
-/// those are taken, pictures come one by one, and each new page is a whole square.
+/// those are taken, pictures come one by one, few and small, and each new page is only as tall as the rows to spare.
 /// </summary>
 /// <param name="firstAtLeast">
 /// The first page's least height: a texture that is there already costs no more when it is used whole.
@@ -40,7 +40,7 @@ public sealed class Shelves(int width, int firstAtLeast = 0)
         {
             bool together = _isOpen || _heights.Count == 0;
             Seal();
-            _heights.Add(together ? 0 : Width);
+            _heights.Add(together ? 0 : Rounded(Math.Max(_spare, height)));
             _isOpen = together;
             Array.Clear(_filled);
             (column, y) = (0, 0);
@@ -55,10 +55,11 @@ public sealed class Shelves(int width, int firstAtLeast = 0)
     {
         if (!_isOpen)
             return;
-        int rows = (_filled.Max() + _spare + Step - 1) / Step * Step;
-        _heights[^1] = Math.Min(Width, Math.Max(rows, _heights.Count == 1 ? firstAtLeast : 0));
+        _heights[^1] = Math.Max(Rounded(_filled.Max() + _spare), _heights.Count == 1 ? firstAtLeast : 0);
         _isOpen = false;
     }
+
+    private int Rounded(int rows) => Math.Min(Width, (rows + Step - 1) / Step * Step);
 
     private (int Column, int Y) LowestSpot(int columns)
     {

@@ -29,8 +29,11 @@ public sealed class ShelvesTests
         Assert.Equal(height, shelves.Height(0));
     }
 
-    [Fact]
-    public void LaterPicturesFillTheSpareRowsAndThenStartAWholeSquare()
+    // A page that later pictures spill onto has the rows to spare of a first page, or the picture's own.
+    [Theory]
+    [InlineData(10, Width / 4)]
+    [InlineData(600, 640)]
+    public void LaterPicturesFillTheSpareRowsAndThenStartAStripOfSpareRows(int spilledHeight, int stripHeight)
     {
         var shelves = new Shelves(Width);
         shelves.Place(Width, 400);
@@ -39,13 +42,15 @@ public sealed class ShelvesTests
 
         var spare = shelves.Place(Width, height - 400);
         shelves.Seal();
-        var spilled = shelves.Place(Width, 10);
+        var spilled = shelves.Place(Width / 2, spilledHeight);
         shelves.Seal();
+        var next = shelves.Place(Width / 2, stripHeight);
 
         Assert.Equal((0, 400), (spare.Page, spare.Y));
         Assert.Equal((1, 0, 0), spilled);
+        Assert.Equal((1, Width / 2, 0), next);
         Assert.Equal(height, shelves.Height(0));
-        Assert.Equal(Width, shelves.Height(1));
+        Assert.Equal(stripHeight, shelves.Height(1));
     }
 
     [Fact]
