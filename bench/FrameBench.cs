@@ -298,8 +298,8 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             floor.Worst);
         table.Row("frames in play, 99th pct", "ms", plays.Select(play => play.Frames.Percentile(99, frame => frame.Whole)),
             floor.Percentile99);
-        table.Row($"  frames over {Turn:0.0} ms, of", "", plays.Select(play => (double)play.Frames.Count));
-        table.Row($"  frames over {Turn:0.0} ms", "", plays.Select(play => (double)play.Frames.Count(frame => frame.Whole > Turn)));
+        table.Row("  frames in play", "", plays.Select(play => (double)play.Frames.Count));
+        table.Row($"  of them over {Turn:0.0} ms", "", plays.Select(play => (double)play.Frames.Count(frame => frame.Whole > Turn)));
         table.Row("resident memory before play", "MB", plays.Select(play => play.Before));
         table.Row("resident memory after play", "MB", plays.Select(play => play.After), floor.Resident);
         table.Print();
