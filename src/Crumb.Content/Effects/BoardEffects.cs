@@ -15,18 +15,30 @@ public static class BoardEffects
     /// <summary>A tick and hearts on the order bubble.</summary>
     public static Template Served { get; } = new("Served", BuildServed);
 
+    /// <summary>The star that flies from a merge to the experience bar.</summary>
+    public static Template ExperienceStar { get; } = new("ExperienceStar", BuildStar);
+
+    /// <summary>The coins that a sale brings, rising from where it was.</summary>
+    public static Template SoldFor { get; } = new("Number", () => BuildNumber(lift: 0));
+
+    /// <summary>The ring and sprinkles of a merge.</summary>
+    public static Template Sparkle { get; } = new("Sparkle", BuildSparkle);
+
+    /// <summary>What a merge and a sale show, the first of which would else be rasterised in the middle of play.</summary>
+    public static IEnumerable<Node> Samples() => [ExperienceStar.Sample(), SoldFor.Sample(), Sparkle.Sample()];
+
     public static ParticleManager AddBoardEffects(this Scene scene, Node experienceTarget)
     {
         var canvas = scene.AddCanvas("Effects", Layer.Effects);
         return scene.AddManager(new ParticleManager
         {
-            particlePrefab = new Template("ExperienceStar", BuildStar),
+            particlePrefab = ExperienceStar,
             xpParticleTarget = experienceTarget,
             animationMode = Ease.InOutSine,
             dmpSellTextHolder = NumberHolder,
-            dmpSellGUI = new Template("Number", () => BuildNumber(lift: 0)),
+            dmpSellGUI = SoldFor,
             dmpParent = canvas,
-            sparcleParticle = new Template("Sparkle", BuildSparkle),
+            sparcleParticle = Sparkle,
             centerScreen = canvas.AddArea("Centre", Place.Center(0, 0)),
         });
     }

@@ -41,7 +41,8 @@ public sealed class LevelScene
 
     public static IEnumerable<SceneDefinition> Definitions => Cafe.All.Take(Rooms.Count).Select(cafe =>
         new SceneDefinition(
-            cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level), () => Pieces(cafe.Level)));
+            cafe.SceneName, scene => _ = new LevelScene(scene, cafe.Level), () => LaterPictures(cafe.Level),
+            () => Pieces(cafe.Level).Concat(BoardEffects.Samples())));
 
     public Scene Scene { get; }
 

@@ -105,27 +105,36 @@ public class BoardTests
     }
 
     [Fact]
-    public void APieceLitUpShowsOnlyPicturesThatWereReadiedWithTheCafe()
+    public void APieceLitUpAndAMergeShowOnlyPicturesThatWereReadiedWithTheCafe()
     {
         var pictures = new ListedPictures();
-        using var game = TestGame.InLevel(2, pictures: pictures);
+        using var game = TestGame.InLevel(2, unlocked: 2, pictures: pictures);
         game.Lay(20, 20, 1, 1);
+        Assert.Equal([20, 20, 1, 1], game.Board[..4]);
         var list = new DrawList();
         foreach (int cell in (int[])[0, 2])
         {
             // Held over its twin, so that both light up.
             var (from, to) = (TestRun.Middle(game.Cell(cell)), TestRun.Middle(game.Cell(cell + 1)));
             game.Hold(from, to);
-            game.Run.Draw(list);
             var piece = game.Piece(cell);
             Sprite[] own = [piece.glow.Sprite!, piece.outline.Sprite!, piece.tileIcon.Sprite!, piece.levelNumber.Sprite!];
-            var shown = list.Quads.ToArray().Where(quad => own.Contains(quad.Sprite))
-                .Select(quad => new PictureUse(quad.Sprite!, quad.Density)).ToHashSet();
-            Assert.Equal(own.ToHashSet(), shown.Select(use => use.Sprite).ToHashSet());
-            Assert.Equal([20, 20, 1, 1], game.Board[..4]);
-            Assert.Subset(pictures.Uses, shown);
+            AssertReadied(own.Contains, count: 4);
             game.Run.Input.Release(to);
             game.Frames(1);
+        }
+
+        // The last drop merged into a dessert made before: it sparkles, and its star flies to the bar.
+        game.Frames(6);
+        AssertReadied(sprite => sprite.Name is "effects/ring" or "ui/star", count: 2);
+
+        void AssertReadied(Func<Sprite, bool> picked, int count)
+        {
+            game.Run.Draw(list);
+            var shown = list.Quads.ToArray().Where(quad => quad.Sprite is { } sprite && picked(sprite))
+                .Select(quad => new PictureUse(quad.Sprite!, quad.Density)).ToHashSet();
+            Assert.Equal(count, shown.Select(use => use.Sprite).Distinct().Count());
+            Assert.Subset(pictures.Uses, shown);
         }
     }
 
