@@ -49,12 +49,15 @@ public sealed class CafeTutorialTests
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void QuittingAtAStageStartsItsTutorialOverAndStillLeadsToTheEnd(string stage)
+    public void QuittingAtAStageStartsItsTutorialOverWithTheCoinsItFirstFoundAndStillLeadsToTheEnd(string stage)
     {
-        using var game = TestGame.InTutorials().PlayTutorials(until: stage);
-        game.Restart().PressPlay();
+        using var game = TestGame.InTutorials().PlayTutorials(until: FirstOfItsTutorial(stage));
+        var found = (game.Coins, game.Diamonds);
+        game.PlayTutorials(until: stage).Restart().PressPlay();
         Assert.Equal([2], game.Board.Where(level => level > 0));
-        Assert.True(game.Coins >= 100, "What was spent on lost desserts must not add up over restarts.");
+
+        // What the lost play paid and spent goes with its board, or every replay would pay again.
+        Assert.Equal(found, (game.Coins, game.Diamonds));
 
         int before = Reported(game).Length;
         game.PlayTutorials();
@@ -75,6 +78,29 @@ public sealed class CafeTutorialTests
         Assert.DoesNotContain(save, record => record.Key.StartsWith("LVL_1_SLOT_", StringComparison.Ordinal));
         Assert.Equal(1, (int)prefs["qm_savedTutorialIndex_cafe"]!);
         Assert.Equal((int)save["$generation"]!, (int)prefs["$generation"]!);
+    }
+
+    [Theory]
+    [InlineData("Merge")]
+    [InlineData("Buy back")]
+    public void AKillInATutorialKeepsNothingThatItPaidOrSpentAndTheReplayPaysTheSame(string stage)
+    {
+        using var game = TestGame.InTutorials().PlayTutorials(until: FirstOfItsTutorial(stage));
+        var found = (game.Coins, game.Diamonds);
+        var firstTime = (game.PlayTutorials(until: stage).Coins, game.Diamonds);
+        Assert.NotEqual(found, firstTime);
+        game.Wait(1.5f);
+
+        game.Crash().Boot().PressPlay();
+        Assert.Equal(found, (game.Coins, game.Diamonds));
+        Assert.Equal(firstTime, (game.PlayTutorials(until: stage).Coins, game.Diamonds));
+
+        // The end of the tutorials writes what they paid, with the board that it bought.
+        game.PlayTutorials().Wait(1.5f);
+        var (coins, board) = (game.Coins, game.Board);
+        game.Crash().Boot().PressPlay();
+        Assert.Equal(coins, game.Coins);
+        Assert.Equal(board, game.Board);
     }
 
     [Theory]
@@ -263,6 +289,8 @@ public sealed class CafeTutorialTests
 
         return false;
     }
+
+    private static string FirstOfItsTutorial(string stage) => Tutorials.Single(stages => stages.Contains(stage))[0];
 
     private static bool Dims(TutorialStage? stage) =>
         stage != null && stage.MyModules.OfType<HoleModule>().Any(hole => hole.MaskColor.A > 0);

@@ -41,6 +41,27 @@ public sealed partial class TestGame : TestRun
         return Boot();
     }
 
+    /// <summary>
+    /// Ends the run as a kill would, once the writer has had a moment: the stores keep only what had reached the disk, and
+    /// nothing of what an orderly quit writes.
+    /// </summary>
+    public TestGame Crash()
+    {
+        Thread.Sleep(300);
+        string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
+        var left = files.ToDictionary(file => file, file => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null);
+        Quit();
+        foreach (var (file, content) in left)
+        {
+            if (content is null)
+                File.Delete(PathOf(file));
+            else
+                File.WriteAllBytes(PathOf(file), content);
+        }
+
+        return this;
+    }
+
     /// <summary>Goes to a scene without pressing anything.</summary>
     public TestGame Load(string scene)
     {

@@ -6,6 +6,8 @@ namespace Domain;
 
 public sealed partial class DataManager
 {
+    private bool _isTutorialBegun;
+
     public void LoadAllData()
     {
         _loadedLevel = _currentLevel;
@@ -35,11 +37,15 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// Writes one of the six models at once, even while the tutorial holds full saves back. It reaches the disk at the
-    /// end of the frame with everything else, so that the coins of a merge never go without its pieces.
+    /// Writes one of the six models at once. It reaches the disk at the end of the frame with everything else, so that
+    /// the coins of a merge never go without its pieces. While a tutorial runs it waits for the tutorial's end.
     /// </summary>
     public void SaveModel<T>(T model) where T : BaseDataModel
     {
+        // An unfinished tutorial starts over with the coins it first found, and would pay its own again.
+        if (!TutorialGate.IsOpen)
+            return;
+
         try
         {
             SaveFile.Save(model.DataKey, model);
@@ -82,23 +88,41 @@ public sealed partial class DataManager
 
     protected override void OnQuit() => SaveAllData();
 
+    /// <summary>
+    /// A tutorial has begun: what those before it paid and spent is kept, with the tutorial's progress. The board is not,
+    /// since a tutorial always starts over on the café as it was authored.
+    /// </summary>
+    public void KeepWhatTheTutorialsPaid()
+    {
+        // At the end of the frame, so that what the step which began it pays or spends afterwards is kept too.
+        _isTutorialBegun = true;
+        SaveFile.WriteSoon();
+    }
+
     /// <returns>False when the tutorial holds it back.</returns>
     private bool PutAllData()
     {
-        // An unfinished tutorial starts over at the next run, and needs the café as it first found it.
+        // An unfinished tutorial starts over at the next run, on the café as it was authored.
         if (!TutorialGate.IsOpen)
+        {
+            if (_isTutorialBegun)
+                WriteAllModels();
+            _isTutorialBegun = false;
             return false;
+        }
 
         SaveAllItemData();
         SaveSlotData();
         SaveTableData();
-        WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
+        WriteAllModels();
         StateLine.Note("Saved");
         return true;
     }
 
-    /// <summary>Once a second while the game changes: the whole state, as a full save would put it, or while the tutorial runs, what it allows.</summary>
+    /// <summary>Once a second while the game changes: the whole state, as a full save would put it; while a tutorial runs, nothing.</summary>
     private void Snapshot() => PutAllData();
+
+    private void WriteAllModels() => WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
 
     private static void WriteModels(params ReadOnlySpan<BaseDataModel> models)
     {

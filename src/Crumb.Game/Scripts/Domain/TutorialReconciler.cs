@@ -4,13 +4,16 @@ namespace Domain;
 
 /// <summary>
 /// The end of the tutorials is noted in both the preferences and the save file. When only one of the two has survived,
-/// this brings the other in line. It must start after the tutorial manager.
+/// this brings the other in line. It also has what each finished tutorial paid kept as the next begins. It must start
+/// after the tutorial manager.
 /// </summary>
 public sealed class TutorialReconciler : Component
 {
     protected override void OnStart()
     {
         var (manager, saved) = (TutorialManager.Required, DataManager.Required.Tutorial);
+        foreach (var tutorial in manager.Tutorials)
+            tutorial.OnThisTutorialStarted.Add(DataManager.Required.KeepWhatTheTutorialsPaid);
         if (manager.AllTutorialsCompleted == saved.isCompleted)
             return;
 
