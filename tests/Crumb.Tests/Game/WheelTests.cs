@@ -2,6 +2,7 @@ using System.Globalization;
 using DailyLogin;
 using DailyLogin.Achievements.Conditions;
 using UI.Messages;
+using Tolvane.PickerWheelUI;
 using UI.Settings;
 
 namespace Crumb.Tests;
@@ -39,6 +40,46 @@ public class WheelTests
         }
 
         Assert.Equal(2, kinds.Count);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ASpinCutShortByAKillOrAQuitIsPaidOnceAtTheNextStart(bool forAnAd, bool killed)
+    {
+        (float, float) paid;
+        using (var whole = Spinning(forAnAd))
+        {
+            whole.Wait(6);
+            paid = (whole.Coins, whole.Diamonds);
+        }
+
+        using var game = Spinning(forAnAd);
+        Assert.NotEqual(paid, (game.Coins, game.Diamonds));
+
+        (killed ? game.Crash() : game).Restart();
+        Assert.Equal(paid, (game.Coins, game.Diamonds));
+        game.Restart();
+        Assert.Equal(paid, (game.Coins, game.Diamonds));
+        Assert.Equal(forAnAd ? "2/3" : "3/3", game.OpenWheel().FreeSpinsShown);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("two 3")]
+    [InlineData("0 1")]
+    [InlineData("8 1")]
+    [InlineData("1 8")]
+    [InlineData("1 2 3")]
+    public void ANoteOfAPrizeThatNoPieceHasPaysNothing(string due)
+    {
+        using var game = TestGame.AtHome();
+        Preferences.SetString(PickerWheel.PrizeDueKey, due);
+        game.Restart();
+        Assert.Equal((100, 10, false), (game.Coins, game.Diamonds, Preferences.Has(PickerWheel.PrizeDueKey)));
+        Assert.Contains(PickerWheel.PrizeDueKey, Assert.Single(game.Log[LogLevel.Warning]));
     }
 
     [Fact]
@@ -236,6 +277,18 @@ public class WheelTests
     }
 
     /// <summary>Plays on, and adds up the degrees that the wheel turns meanwhile.</summary>
+    /// <summary>Two seconds into a spin on the home screen, with 20 diamonds before it.</summary>
+    private static TestGame Spinning(bool forAnAd)
+    {
+        var game = TestGame.AtHome().OpenWheel();
+        game.Data.DiamondModel.diamond = 20;
+        game.Tap(forAnAd ? "FreeSpin" : "DiamondSpin");
+        if (forAnAd)
+            game.WatchAd();
+        game.Wait(2);
+        return game;
+    }
+
     private static float Turned(TestGame game, float seconds)
     {
         float turned = 0;

@@ -1,5 +1,6 @@
 using DailyLogin;
 using DailyLogin.Rewards;
+using DailyLogin.Rewards.Abstraction;
 using UI.Messages;
 using UI.Settings;
 
@@ -12,6 +13,9 @@ public sealed partial class PickerWheel
     public const int RewardedSpins = 3;
     public const string SpinCountKey = "rewardedSpinCount";
 
+    /// <summary>The prize of a spin that has begun and not paid yet, as "level piece".</summary>
+    public const string PrizeDueKey = "wheelPrizeDue";
+
     public required Label rewardedSpinCountText;
 
     /// <summary>The mascot.</summary>
@@ -20,6 +24,9 @@ public sealed partial class PickerWheel
 
     /// <summary>From the start of a full spin until its prize has been shown.</summary>
     private bool _areButtonsLocked;
+
+    /// <summary>The map level whose prizes the pieces show.</summary>
+    private int _level;
 
     /// <summary>A press of the rewarded button has used up a spin.</summary>
     public Signal RewardedSpinTaken { get; } = new();
@@ -61,6 +68,27 @@ public sealed partial class PickerWheel
             wheel.Checker();
     }
 
+    /// <summary>
+    /// Pays the prize of a spin that a crash or a quit cut short, once: the prize is noted with what the spin cost, and
+    /// the note goes with the payment.
+    /// </summary>
+    public static void PayPrizeLeftDue()
+    {
+        if (!Preferences.Has(PrizeDueKey))
+            return;
+
+        string due = Preferences.GetString(PrizeDueKey);
+        Preferences.Delete(PrizeDueKey);
+        if (DueReward(due) is not { } reward)
+        {
+            Log.Warning($"{PrizeDueKey} names no prize of the wheel (\"{due}\"), and nothing is paid for it.");
+            return;
+        }
+
+        Log.Info($"A spin that was cut short pays its prize: {reward.amount} {reward.GetType().Name}");
+        reward.ApplyReward(false);
+    }
+
     /// <summary>Reads the stored number of rewarded spins and shows it.</summary>
     public void Checker()
     {
@@ -83,12 +111,28 @@ public sealed partial class PickerWheel
         Popup.spinButtonRewarded.Node.Active = true;
         LockButtons(true);
         OnSpinEnd(Pay);
-        Spin();
+        if (Spin() is { } prize)
+            Preferences.SetString(PrizeDueKey, $"{_level} {prize.Index}");
+
+        // Now, so that the disk never holds what the spin cost without what it is to pay.
+        Preferences.Save();
         TaskReports.WheelSpun();
     }
 
+    private static RewardBase? DueReward(string due)
+    {
+        var levels = SpinSettings.Instance.levelRewards;
+        return due.Split(' ') is [var level, var piece] && int.TryParse(level, out int l) && int.TryParse(piece, out int p)
+            && l >= 1 && l <= levels.Length && p >= 0 && p < levels[l - 1].rewards.Length
+                ? levels[l - 1].rewards[p]
+                : null;
+    }
+
+    private static RewardBase[] RewardsOf(int level) => SpinSettings.Instance.levelRewards[level - 1].rewards;
+
     private void Pay(WheelPiece piece)
     {
+        Preferences.Delete(PrizeDueKey);
         piece.reward.ApplyReward(false);
         if (piece.reward is DiamondReward)
             TaskParticleManager.Instance?.PlayDiamondAnimation();

@@ -45,8 +45,7 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
     public bool IsSpinning { get; private set; }
 
     /// <summary>Those of the last unlocked level, even while an earlier one is replayed.</summary>
-    public RewardBase[] Rewards =>
-        SpinSettings.Instance.levelRewards[DataManager.Required.Level.LastUnlockedLevel().levelIndex - 1].rewards;
+    public RewardBase[] Rewards => RewardsOf(DataManager.Required.Level.LastUnlockedLevel().levelIndex);
 
     private int PieceUnderPointer => (int)(Maths.Wrap(wheelCircle.Angle + halfPieceAngle, 360) / pieceAngle);
 
@@ -56,10 +55,11 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
     /// <summary>For the next spin only.</summary>
     public void OnSpinEnd(Action<WheelPiece> action) => onSpinEndEvent = action;
 
-    public void Spin()
+    /// <returns>The piece that it will stop at, or none if it was spinning already.</returns>
+    public WheelPiece? Spin()
     {
         if (IsSpinning)
-            return;
+            return null;
 
         IsSpinning = true;
         onSpinStartEvent?.Invoke();
@@ -76,6 +76,7 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
         wheelCircle.TurnBy(target - wheelCircle.Angle, spinDuration).Eased(Ease.InOutQuart)
             .OnUpdate(() => TickIfPast(ref passing))
             .OnComplete(() => EndSpin(wheelPieces[index]));
+        return wheelPieces[index];
     }
 
     public int GetRandomPieceIndex()
@@ -125,9 +126,10 @@ public sealed partial class PickerWheel : SingletonBase<PickerWheel>
         float roominess = piecesMin == piecesMax
             ? 0
             : Maths.Clamp01(1 - (float)(wheelPieces.Length - piecesMin) / (piecesMax - piecesMin));
+        _level = DataManager.Required.Level.LastUnlockedLevel().levelIndex;
         foreach (var (i, piece) in wheelPieces.Index())
         {
-            piece.reward = Rewards[i];
+            piece.reward = RewardsOf(_level)[i];
             piece.Amount = piece.reward.amount;
 
             var copy = wheelPiecePrefab.Spawn(wheelPiecesParent);

@@ -1,6 +1,7 @@
 using Core.GameSave;
 using Domain.DataModels;
 using QUILLMARK.TUTORIAL_SYSTEM;
+using Tolvane.PickerWheelUI;
 
 namespace Domain;
 
@@ -68,6 +69,8 @@ public sealed partial class DataManager
         LoadAllData();
         if (ESRepository.isNew)
             WriteModels(levelModel, moneyModel, experienceModel, diamondModel);
+        if (Instance == this)
+            PickerWheel.PayPrizeLeftDue();
         App.Quitting.Add(SaveAllData);
         if (Instance == this)
             SaveFile.Snapshotting.Add(Snapshot);
