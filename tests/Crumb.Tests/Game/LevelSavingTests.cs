@@ -54,6 +54,47 @@ public class LevelSavingTests
         Assert.Equal(written, File.GetLastWriteTimeUtc(game.PathOf("save.json")));
     }
 
+    public static TheoryData<string> QuietChanges => ["piece moved by hand", "piece laid by the game", "guest seated", "guest ordered"];
+
+    /// <summary>Each of these changes nothing but the board or the guests, and so only a mark of its own has it written.</summary>
+    [Theory]
+    [MemberData(nameof(QuietChanges))]
+    public void AChangeToTheBoardAloneOrTheGuestsAloneIsOnTheDiskWithinASecond(string change)
+    {
+        using var game = TestGame.InLevel(2);
+        CustomerHolder.Required.StopCallingCustomers();
+        game.Lay(1);
+        game.Wait(2);
+        int[] before = game.Board;
+        Customer? guest = null;
+        switch (change)
+        {
+            case "piece moved by hand":
+                game.Drag(game.Cell(0), game.Cell(7));
+                break;
+            case "piece laid by the game":
+                game.Lay(3);
+                break;
+            case "guest seated":
+                guest = game.Call(table: 1, order: 0);
+                break;
+            default:
+                guest = game.Call(table: 1, order: 0);
+                game.WaitUntil(() => game.Table(1).OpenOrder != null);
+                break;
+        }
+
+        game.Wait(1);
+        Assert.Equal(guest is null, !before.SequenceEqual(game.Board));
+        string[] cells = [.. game.Board.Select(level => $"{level}")];
+        var table = game.Table(1);
+        var disk = OnDisk(game, save =>
+            cells.Index().All(cell => $"{save[$"LVL_2_SLOT_{cell.Index}"]?["itemId"] ?? 0}" == cell.Item)
+            && (int?)save[$"LVL_2_TABLE_{table.tableId}"]?["Item1"] == (guest?.customerId ?? 0)
+            && (int?)save[$"LVL_2_TABLE_{table.tableId}"]?["Item2"] == (guest?.RequiredItemId ?? 0));
+        Assert.Equal(change == "guest ordered", (int)disk[$"LVL_2_TABLE_{table.tableId}"]!["Item2"]! > 0);
+    }
+
     [Fact]
     public void ASaveAfterTheLevelHasMovedOnStillFilesTheBoardUnderItsOwnLevel()
     {
