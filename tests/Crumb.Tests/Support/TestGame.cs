@@ -47,8 +47,20 @@ public sealed partial class TestGame : TestRun
     /// </summary>
     public TestGame Crash()
     {
-        Thread.Sleep(300);
         string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
+
+        // The writer is done once every file holds the same moment, and still does a little later.
+        string?[] Moments() => [.. files.Select(file => File.Exists(PathOf(file)) ? File.ReadLines(PathOf(file)).ElementAtOrDefault(1) : null)];
+        var last = Moments();
+        for (int waited = 0; waited < 10_000; waited += 100)
+        {
+            Thread.Sleep(100);
+            var now = Moments();
+            if (now.SequenceEqual(last) && now.Distinct().Count() == 1)
+                break;
+            last = now;
+        }
+
         var left = files.ToDictionary(file => file, file => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null);
         Quit();
         foreach (var (file, content) in left)

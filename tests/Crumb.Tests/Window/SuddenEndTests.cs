@@ -38,8 +38,10 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         for (int round = 0; ; round++)
         {
             var (loaded, next) = PlayAndKill(screen, saved, places, dice, stop: round == kills);
+            var paid = PaidAtStart(saved);
+            done["prizes paid at a start"] = done.GetValueOrDefault("prizes paid at a start") + paid.Length;
             if (last is not null)
-                latest += last.Check(loaded) ? 1 : 0;
+                latest += last.Check(last.Unpaid(loaded, paid)) ? 1 : 0;
             if (next is null)
                 break;
             foreach (var change in next.ChangesMade.Where(change => !change.Name.Contains("BoughtItemType")))
@@ -70,18 +72,8 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         if (stop)
             return (loaded, null);
 
-        var killedAt = DateTime.MaxValue;
-        var killer = new Thread(() =>
-        {
-            Thread.Sleep(dice.Next(300, 6000));
-            killedAt = DateTime.UtcNow;
-            game.Kill();
-        });
-        killer.Start();
         var player = new Player(game, places, dice, log);
-        while (killer.IsAlive)
-            player.Act();
-        game.Exit();
+        var killedAt = PlayUntilKilled(game, dice.Next(300, 6000), player.Act);
 
         log.Dispose();
         events.Dispose();
@@ -91,6 +83,24 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
             .Where(line => Changes.Contains((string?)line["event"]))
             .Select(line => (Time: DateTimeOffset.Parse((string)line["time"]!).UtcDateTime, Name: Describe(line))).ToArray();
         return (loaded, new Round(moments, changes, killedAt));
+    }
+
+    /// <summary>Acts again and again until the game is killed, this many milliseconds from now.</summary>
+    /// <returns>When it was killed.</returns>
+    private static DateTime PlayUntilKilled(RealGame game, int milliseconds, Action act)
+    {
+        var killedAt = DateTime.MaxValue;
+        var killer = new Thread(() =>
+        {
+            Thread.Sleep(milliseconds);
+            killedAt = DateTime.UtcNow;
+            game.Kill();
+        });
+        killer.Start();
+        while (killer.IsAlive)
+            act();
+        game.Exit();
+        return killedAt;
     }
 
     private static string After(string line, string marker) => line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..];
@@ -121,7 +131,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     private static partial Regex GuestWithoutOrder();
 
     /// <summary>Where the buttons that are not in the fixed layout of a café are, as the game lays them out.</summary>
-    private sealed record Places(Point StoreBuy, Point StoreClose, Point Spin, Point WheelClose)
+    private sealed record Places(Point StoreBuy, Point StoreClose, Point Spin, Point FreeSpin, Point WheelClose)
     {
         public static Places Of(TestGame game)
         {
@@ -131,7 +141,8 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
             game.Wait(0.5f);
             game.OpenWheel();
             var wheel = game.Find<SpinningWheelCanvas>();
-            var places = new Places(buy, close, At(wheel.spinButton.Node), At(wheel.closeButton.Node));
+            var places = new Places(
+                buy, close, At(wheel.spinButton.Node), At(wheel.spinButtonRewarded.Node), At(wheel.closeButton.Node));
             game.CloseWheel();
             return places;
         }
@@ -146,7 +157,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     private readonly record struct Point(int X, int Y);
 
     /// <summary>Buys, merges, serves, bins and buys back, shops, spins and opens boxes, as fast as the window takes it.</summary>
-    private sealed class Player(RealGame game, Places places, Random dice, LogTail log)
+    private sealed partial class Player(RealGame game, Places places, Random dice, LogTail log)
     {
         private const int Columns = 6, Cells = 24;
         private static readonly Point Buy = new(540, 1828), Bin = new(150, 1828), Shop = new(930, 1828);
@@ -177,12 +188,8 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
                     Thread.Sleep(200);
                     Click(places.StoreClose);
                     break;
-                case 14 when dice.Next(2) == 0:
-                    Click(Wheel);
-                    Thread.Sleep(300);
-                    Click(places.Spin);
-                    Thread.Sleep(5500);
-                    Click(places.WheelClose);
+                case 14 or 15:
+                    Spin();
                     break;
                 case < 18:
                     Click(CellAt(dice.Next(Cells)));
@@ -229,7 +236,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         private void DragTo(Point from, Point to) => Quietly(() => game.Drag(from.X, from.Y, to.X, to.Y));
 
         // The window goes at the kill, and with it whatever was being done in it.
-        private static void Quietly(Action act)
+        public static void Quietly(Action act)
         {
             try
             {
@@ -243,7 +250,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
 
     /// <param name="Moments">Each state that the game saved in the round, with the time it was seen in the log; the first is the state it began with.</param>
     /// <param name="ChangesMade">The moments of play that change what is saved, as the game told analytics of them.</param>
-    private sealed record Round((DateTime Seen, string State)[] Moments, (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
+    private sealed partial record Round((DateTime Seen, string State)[] Moments, (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
     {
         /// <summary>The spins that were saved: each costs diamonds, which nothing else in this play spends.</summary>
         public int Spins => Moments.Zip(Moments.Skip(1)).Count(pair => Diamonds(pair.Second.State) < Diamonds(pair.First.State));

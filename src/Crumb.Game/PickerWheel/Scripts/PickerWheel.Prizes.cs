@@ -85,7 +85,8 @@ public sealed partial class PickerWheel
             return;
         }
 
-        Log.Info($"A spin that was cut short pays its prize: {reward.amount} {reward.GetType().Name}");
+        string kind = reward switch { DiamondReward => "diamonds", CoinReward => "coins", _ => reward.GetType().Name };
+        Log.Info($"A spin that was cut short pays its prize: {reward.amount} {kind}");
         reward.ApplyReward(false);
     }
 

@@ -28,7 +28,10 @@ public static class StateLine
         Log.Info($"{what}: {line}");
     }
 
-    /// <summary>The coins, diamonds and level; a level's desserts, prices, cells and guests; the spins and the tasks.</summary>
+    /// <summary>
+    /// The coins, diamonds and level; a level's desserts, prices, cells and guests; the spins and the tasks; and whether a
+    /// spin's prize is still to be paid.
+    /// </summary>
     public static string Describe()
     {
         var data = DataManager.Required;
@@ -67,6 +70,8 @@ public static class StateLine
 
         int spins = Preferences.GetInt(PickerWheel.SpinCountKey, PickerWheel.RewardedSpins);
         line.Append(culture, $", spins {spins}, task progress {progress}, {met} conditions met, {claimed} task lists claimed");
+        if (Preferences.Has(PickerWheel.PrizeDueKey))
+            line.Append(", a prize due");
         return line.ToString();
     }
 }
