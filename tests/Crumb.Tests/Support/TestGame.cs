@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Crumb.Content;
 using Domain;
 
@@ -49,16 +50,17 @@ public sealed partial class TestGame : TestRun
     {
         string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
 
-        // The writer is done once every file holds the same moment, and still does a little later.
+        // The writer is done once every file holds the same moment, and still does a second later: on a busy machine
+        // its thread may wait that long to begin.
         string?[] Moments() => [.. files.Select(file => File.Exists(PathOf(file)) ? File.ReadLines(PathOf(file)).ElementAtOrDefault(1) : null)];
-        var last = Moments();
-        for (int waited = 0; waited < 10_000; waited += 100)
+        var (last, since) = (Moments(), Stopwatch.StartNew());
+        while (since.ElapsedMilliseconds < 1000 || last.Distinct().Count() > 1)
         {
-            Thread.Sleep(100);
+            Thread.Sleep(50);
             var now = Moments();
-            if (now.SequenceEqual(last) && now.Distinct().Count() == 1)
-                break;
-            last = now;
+            if (!now.SequenceEqual(last))
+                (last, since) = (now, Stopwatch.StartNew());
+            Assert.True(since.ElapsedMilliseconds < 10_000, "The files never came to hold one moment.");
         }
 
         var left = files.ToDictionary(file => file, file => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null);
