@@ -285,6 +285,7 @@ public class WheelTests
         game.Tap(forAnAd ? "FreeSpin" : "DiamondSpin");
         if (forAnAd)
             game.WatchAd();
+        Assert.True(game.Wheel.IsSpinning);
         game.Wait(2);
         return game;
     }

@@ -50,8 +50,10 @@ public sealed partial class TestGame : TestRun
     {
         string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
 
-        // The writer is done once every file holds the same moment, and still does a second later: on a busy machine
-        // its thread may wait that long to begin.
+        // The writer is done once every file holds the same moment, and still does a second later. Its work waits for a
+        // free thread of the pool, which tests that block their own can leave it without for longer than that.
+        ThreadPool.GetMinThreads(out int workers, out int ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), ports);
         string?[] Moments() => [.. files.Select(file => File.Exists(PathOf(file)) ? File.ReadLines(PathOf(file)).ElementAtOrDefault(1) : null)];
         var (last, since) = (Moments(), Stopwatch.StartNew());
         while (since.ElapsedMilliseconds < 1000 || last.Distinct().Count() > 1)
