@@ -39,6 +39,9 @@ public class TestRun : IDisposable
     /// <summary>None unless a test brings its own, so that nothing pops up on the real desktop.</summary>
     public DesktopNotifier? Notifier { get; set; }
 
+    /// <summary>How the stores' files are put in place, from the next start on.</summary>
+    public FileReplacement Files { get; set; } = FileReplacement.Default;
+
     /// <summary>Replaces services before each start.</summary>
     public Action<ServiceSet>? Rewire { get; set; }
 
@@ -88,6 +91,7 @@ public class TestRun : IDisposable
             Audio = Audio,
             Pictures = Preloader,
             Services = _services.Set,
+            Files = Files,
         };
         Foreground.Start(host, Catalog, scene ?? Catalog.Scenes[0].Name);
         Frames(1);

@@ -93,7 +93,6 @@ public sealed partial class DataManager
         SaveSlotData();
         SaveTableData();
         WriteModels(diamondModel, soundModel, levelModel, moneyModel, experienceModel, tutorialModel);
-        StateLine.Note("Saved");
         return true;
     }
 
