@@ -9,7 +9,8 @@ internal sealed record Snapshot(long Generation, StorePart[] Parts);
 /// <summary>
 /// Puts snapshots on the disk, on a thread of its own. Each store has two files, its main file and its backup; while one
 /// side takes the new moment, the other keeps one that every store holds, and it is written only once every store's file
-/// on the first side holds the new moment. So a start always finds the two stores of one moment, whatever failed or stopped.
+/// on the first side holds the new moment, or while the first side, refused at its first file, still holds one. So a start
+/// always finds the two stores of one moment, whatever failed or stopped.
 /// </summary>
 /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
 /// <param name="agree">Whether the stores' main files hold one moment at the start, and whether their backups do.</param>
@@ -51,11 +52,18 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble, (b
 
         // The backups go first only where they alone disagree, so that the mains keep the moment that all stores hold.
         bool backupsFirst = !_agree.Backups && _agree.Mains;
-        var failure = WriteSide(waiting.Parts, backupsFirst, backupsFirst ? backups : mains);
+        var (first, second) = backupsFirst ? (backups, mains) : (mains, backups);
+        var failure = WriteSide(waiting.Parts, backupsFirst, first, out bool touched);
         if (failure is null)
         {
             log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
-            failure = WriteSide(waiting.Parts, !backupsFirst, backupsFirst ? mains : backups);
+            failure = WriteSide(waiting.Parts, !backupsFirst, second, out _);
+        }
+        else if (!touched && (backupsFirst ? _agree.Backups : _agree.Mains)
+            && WriteSide(waiting.Parts, !backupsFirst, second, out _) is null)
+        {
+            // The first side refused at once and still holds one moment, so the other could take the new one meanwhile.
+            log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
         }
 
         if (failure is var (file, error))
@@ -81,8 +89,10 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble, (b
     /// Writes each store's main file, or each one's backup, and stops at the first that fails: the files after it then keep
     /// the moment they agree on.
     /// </summary>
-    private (string, Exception)? WriteSide(StorePart[] parts, bool backups, byte[][] contents)
+    /// <param name="touched">Some file of the side was written before one failed.</param>
+    private (string, Exception)? WriteSide(StorePart[] parts, bool backups, byte[][] contents, out bool touched)
     {
+        touched = false;
         for (int i = 0; i < parts.Length; i++)
         {
             var store = parts[i].File;
@@ -94,7 +104,8 @@ internal sealed class SnapshotWriter(ILog log, Action<WriteProblem?> trouble, (b
             catch (Exception exception)
             {
                 // Whatever it is, the disk lacks this moment, and the game must say so and try again.
-                if (i > 0)
+                touched = i > 0;
+                if (touched)
                     _agree = backups ? (_agree.Mains, false) : (false, _agree.Backups);
                 return (file, exception);
             }

@@ -40,12 +40,11 @@ public sealed class SaveTroubleTests
         File.Delete(game.PathOf("save.json"));
         Directory.CreateDirectory(game.PathOf("save.json"));
         game.Boot();
-        float coins = game.Coins;
         FailToSave(game);
         Assert.Equal(["Your progress can't be saved", "The save folder can't be written to. The game keeps trying."],
             game.BannerTexts);
+        float coins = game.Coins;
 
-        // The backups wait for a main file of the new moment, so the start finds the last one that both stores took.
         game.Restart();
         Assert.Equal(coins, game.Coins);
         FailToSave(game);

@@ -278,7 +278,7 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>
     /// Every set of the four files failing for one save, and then every set for the next, with the quit's retry failing
-    /// too: the start after it reads both stores of one moment, and none older than the last that all files took.
+    /// too: the start after it reads both stores of one moment, and the last one where nothing failed at the end.
     /// </summary>
     [Fact]
     public void WhicheverFilesFailAStartReadsBothStoresOfOneMoment()
@@ -307,7 +307,7 @@ public sealed class StoreTests : IDisposable
 
                 _run.Start();
                 var read = (SaveFile.Load("moment", 0), Preferences.GetInt("moment"));
-                if (read.Item1 != read.Item2 || read.Item1 < 1)
+                if (read.Item1 != read.Item2 || read.Item1 < (second == 0 ? 3 : 1))
                     mixed.Add($"{string.Join('+', Blocked(first))}, then {string.Join('+', Blocked(second))}: {read}");
             }
         }
