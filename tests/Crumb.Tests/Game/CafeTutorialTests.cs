@@ -70,7 +70,7 @@ public sealed class CafeTutorialTests
     {
         using var game = TestGame.InTutorials().PlayTutorials(until: "About the bin");
         game.Wait(1.5f);
-        Thread.Sleep(200);
+        game.Run.WaitForDisk();
         var save = JsonNode.Parse(File.ReadAllText(game.PathOf("save.json")))!.AsObject();
         var prefs = JsonNode.Parse(File.ReadAllText(game.PathOf("prefs.json")))!.AsObject();
         Assert.DoesNotContain(save, record => record.Key.StartsWith("LVL_1_SLOT_", StringComparison.Ordinal));
