@@ -93,7 +93,7 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
         catch (JsonException)
         {
             // Kept as the stores keep theirs, for whoever wants to see what went wrong.
-            _isKept = DamagedFile.SetAside(_path, Log) is null;
+            _isKept = DamagedFile.SetAside(Links.Target(_path), Log) is null;
             return [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -115,9 +115,8 @@ public sealed class LocalNotifications(string folder, TimeProvider calendar, For
 
         try
         {
-            File.WriteAllBytes(_path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(Pending, Format));
-            if (!FileReplacement.Default.TryRename(_path + ".tmp", _path))
-                throw new IOException("Another program holds it open.");
+            // Without a backup to fall back on, it is never written in place.
+            FileReplacement.Default.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Pending, Format), hasBackup: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -24,4 +24,7 @@ public sealed record Host
     public IPicturePreloader? Pictures { get; init; }
 
     public ServiceSet Services { get; init; } = new();
+
+    /// <summary>How the save's files are put in the old ones' places; a test stands in for a system that misbehaves.</summary>
+    public FileReplacement Files { get; init; } = FileReplacement.Default;
 }

@@ -15,12 +15,15 @@ public sealed class Run : IDisposable
     private object?[] _slots = [];
     private (string Scene, Action Between)? _startOver;
 
+    /// <summary>Said once, not every second while it goes on.</summary>
+    private bool _isGatheringFailing;
+
     /// <summary>Starts a run whose first scene begins loading at once.</summary>
     public Run(Host host, Catalog catalog, string firstScene)
     {
         Host = host;
         Catalog = catalog;
-        _stores = new(() => new Stores(host.DataFolder, host.Log, host.Calendar, host.FolderLock, TellWriteTrouble));
+        _stores = new(() => new Stores(host.DataFolder, host.Log, host.Calendar, host.FolderLock, host.Files, TellWriteTrouble));
         Scenes = new SceneLoader(this);
         Input = new InputQueue(this);
 
@@ -88,7 +91,7 @@ public sealed class Run : IDisposable
         Routines.ResumeEndOfFrame();
         LifeCycle.DestroyPending();
         StartOverIfAsked();
-        WriteStores(wait: false);
+        WriteStores(now: false, wait: false);
     }
 
     /// <summary>Fills the list with what the screen shows now.</summary>
@@ -109,9 +112,10 @@ public sealed class Run : IDisposable
             Input.ReleaseEverything();
         Broadcast(component => component.OnFocus(focused));
 
-        // A click that was still queued may have asked, and the next frame may never come.
+        // A click that was still queued may have asked, and the next frame may never come. The writer takes it from
+        // there: only the quit waits for the disk.
         StartOverIfAsked();
-        WriteStores(wait: !focused);
+        WriteStores(now: !focused, wait: false);
     }
 
     /// <summary>The host has stopped, or resumed, calling <see cref="Frame"/>.</summary>
@@ -133,11 +137,18 @@ public sealed class Run : IDisposable
             Broadcast(component => component.OnQuit());
             Quitting.Invoke();
             Scenes.UnloadAll();
-            WriteStores(wait: true);
+            WriteStores(now: true, wait: true);
         }
 
         if (_current == this)
             _current = null;
+    }
+
+    /// <summary>Waits until the writer has put on the disk all that it was given, as the quit does.</summary>
+    public void WaitForDisk()
+    {
+        if (_stores.IsValueCreated)
+            _stores.Value.Wait();
     }
 
     internal void StartOver(string scene, Action between) => _startOver = (scene, between);
@@ -182,14 +193,25 @@ public sealed class Run : IDisposable
 
     private void TellWriteTrouble(WriteProblem? problem) => Post(() => WriteTrouble.Invoke(problem));
 
-    private void WriteStores(bool wait)
+    private void WriteStores(bool now, bool wait)
     {
-        if (!_stores.IsValueCreated || !_stores.Value.IsDue(wait))
+        if (!_stores.IsValueCreated || !_stores.Value.IsDue(now))
             return;
 
-        // The game puts in what it keeps elsewhere, so that the snapshot is one moment's whole state.
-        if (_stores.Value.NeedsGathering)
-            Snapshotting.Invoke();
+        // The game puts in what it keeps elsewhere, so that the snapshot is one moment's whole state; half of it would be
+        // no moment at all, so then nothing is written and the change stays to be saved.
+        if (_stores.Value.NeedsGathering && Snapshotting.InvokeAll() is { } failure)
+        {
+            if (!_isGatheringFailing)
+                Host.Log.Write(LogLevel.Exception, $"The game could not be gathered to be saved, and is kept to be saved: {failure}");
+            _isGatheringFailing = true;
+            _stores.Value.Postpone();
+            if (wait)
+                _stores.Value.Wait();
+            return;
+        }
+
+        _isGatheringFailing = false;
         _stores.Value.Write(wait);
     }
 

@@ -26,6 +26,25 @@ public sealed class Signal : SignalBase<Action>
         foreach (var listener in Listeners)
             Log.Guard(listener);
     }
+
+    /// <summary>Runs every listener as <see cref="Invoke"/> does, but hands back, unlogged, what the first that failed threw.</summary>
+    internal Exception? InvokeAll()
+    {
+        Exception? first = null;
+        foreach (var listener in Listeners)
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                first ??= exception;
+            }
+        }
+
+        return first;
+    }
 }
 
 public sealed class Signal<T> : SignalBase<Action<T>>

@@ -34,6 +34,47 @@ public sealed class FileReplacement(Action<string, string> rename, Action<TimeSp
     }
 
     /// <summary>
+    /// Puts the content in the file's place whole, or leaves the old file as it was: it is written beside it, flushed, read
+    /// back and renamed over it, and then the folder is flushed. A file that is a link is written where the link points.
+    /// </summary>
+    /// <param name="hasBackup">Where the rename keeps being refused, the file may be written in place.</param>
+    /// <exception cref="IOException">It could not be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">It could not be written.</exception>
+    public void Write(string file, byte[] content, bool hasBackup)
+    {
+        string real = Links.Target(file);
+        if (Directory.Exists(real))
+            throw new IOException($"{file} is a folder, not a file.");
+
+        string temporary = real + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(content))
+                throw new IOException("What was written did not read back.");
+            if (hasBackup)
+                Replace(temporary, real);
+            else if (!TryRename(temporary, real))
+                throw new IOException("Another program holds it open.");
+        }
+        catch
+        {
+            // Half a file would only fill the disk further. The old file is still whole, or, where it was being written in
+            // place, its backup is.
+            RemoveQuietly(temporary);
+            throw;
+        }
+
+        // Else a power cut could leave the new name pointing at nothing.
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(real))!);
+    }
+
+    /// <summary>
     /// Renames the temporary file over the other. If that keeps being refused, its content is written into the other file
     /// where it is: a crash in the middle would leave that half written, so this is for files with a backup. The temporary
     /// file goes only once its content is safely on the disk.
@@ -53,6 +94,18 @@ public sealed class FileReplacement(Action<string, string> rename, Action<TimeSp
         }
 
         File.Delete(temporary);
+    }
+
+    private static void RemoveQuietly(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What went wrong before matters more; the next write makes the file afresh.
+        }
     }
 
     // A missing file or folder stays missing however often it is asked for.

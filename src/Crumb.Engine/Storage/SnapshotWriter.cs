@@ -7,12 +7,15 @@ internal sealed record StorePart(StoreFile File, KeyValuePair<string, byte[]>[] 
 internal sealed record Snapshot(long Generation, StorePart[] Parts);
 
 /// <summary>
-/// Puts snapshots on the disk, on a thread of its own. Every main file goes before any backup, so that at any moment each
-/// store has a file of the last moment or of the one before, whole: a start finds the two stores of one moment.
+/// Puts snapshots on the disk, on a thread of its own. Each store has two files, its main file and its backup; while one
+/// side takes the new moment, the other keeps one that every store holds, and it is written only once every store's file
+/// on the first side holds the new moment, or while the first side, refused at its first file, still holds one. So a start
+/// always finds the two stores of one moment, whatever failed or stopped.
 /// </summary>
 /// <param name="folderLock">Asked before each snapshot whether the folder is still this game's alone.</param>
 /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<WriteProblem?> trouble)
+/// <param name="agree">Whether the stores' main files hold one moment at the start, and whether their backups do.</param>
+internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<WriteProblem?> trouble, (bool Mains, bool Backups) agree)
 {
     // Often enough that freeing some space is soon noticed, seldom enough that a full disk isn't kept busy.
     private const long RetryMilliseconds = 3000;
@@ -23,6 +26,7 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
     private long _failedAt;
     private string _failing = "";
     private bool _isLockedOut;
+    private (bool Mains, bool Backups) _agree = agree;
 
     /// <summary>The disk may lack the latest snapshot: a write is under way, or the last one failed.</summary>
     public bool IsBehind => !_writer.IsCompleted || _failed;
@@ -47,22 +51,24 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
             return;
 
         var mains = Array.ConvertAll(waiting.Parts, part => KeyedStore.Format(waiting.Generation, part.Records));
-        (string File, Exception Error)? failure = null;
+        var backups = new byte[waiting.Parts.Length][];
+        for (int i = 0; i < backups.Length; i++)
+            backups[i] = waiting.Parts[i].Backup is { } backup ? KeyedStore.Format(waiting.Generation, backup) : mains[i];
 
-        // Each file on its own: where one can't be written, the others still keep the game, and a start picks the files
-        // that hold one moment.
-        for (int i = 0; i < waiting.Parts.Length; i++)
+        // The backups go first only where they alone disagree, so that the mains keep the moment that all stores hold.
+        bool backupsFirst = !_agree.Backups && _agree.Mains;
+        var (first, second) = backupsFirst ? (backups, mains) : (mains, backups);
+        var failure = WriteSide(waiting.Parts, backupsFirst, first, out bool touched);
+        if (failure is null)
         {
-            var main = Replace(waiting.Parts[i].File, waiting.Parts[i].File.MainPath, mains[i]);
-            failure ??= main;
+            log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
+            failure = WriteSide(waiting.Parts, !backupsFirst, second, out _);
         }
-
-        for (int i = 0; i < waiting.Parts.Length; i++)
+        else if (!touched && (backupsFirst ? _agree.Backups : _agree.Mains)
+            && WriteSide(waiting.Parts, !backupsFirst, second, out _) is null)
         {
-            var part = waiting.Parts[i];
-            var backup = Replace(part.File, part.File.BackupPath,
-                part.Backup is null ? mains[i] : KeyedStore.Format(waiting.Generation, part.Backup));
-            failure ??= backup;
+            // The first side refused at once and still holds one moment, so the other could take the new one meanwhile.
+            log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
         }
 
         if (failure is var (file, error))
@@ -96,16 +102,33 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
         return false;
     }
 
-    private static (string, Exception)? Replace(StoreFile store, string file, byte[] content)
+    /// <summary>
+    /// Writes each store's main file, or each one's backup, and stops at the first that fails: the files after it then keep
+    /// the moment they agree on.
+    /// </summary>
+    /// <param name="touched">Some file of the side was written before one failed.</param>
+    private (string, Exception)? WriteSide(StorePart[] parts, bool backups, byte[][] contents, out bool touched)
     {
-        try
+        touched = false;
+        for (int i = 0; i < parts.Length; i++)
         {
-            store.Replace(file, content);
-            return null;
+            var store = parts[i].File;
+            string file = backups ? store.BackupPath : store.MainPath;
+            try
+            {
+                store.Replace(file, contents[i]);
+            }
+            catch (Exception exception)
+            {
+                // Whatever it is, the disk lacks this moment, and the game must say so and try again.
+                touched = i > 0;
+                if (touched)
+                    _agree = backups ? (_agree.Mains, false) : (false, _agree.Backups);
+                return (file, exception);
+            }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return (file, exception);
-        }
+
+        _agree = backups ? (_agree.Mains, true) : (true, _agree.Backups);
+        return null;
     }
 }

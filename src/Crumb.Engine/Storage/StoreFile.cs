@@ -10,7 +10,7 @@ internal readonly record struct StoreRead(Dictionary<string, byte[]>? Records, b
 /// The disk side of a store: a file and its backup. Nothing here destroys a file it could not understand, and a file that
 /// is a link is written where the link points.
 /// </summary>
-internal sealed class StoreFile(string path, ILog log)
+internal sealed class StoreFile(string path, ILog log, FileReplacement replacement)
 {
     /// <summary>The record that numbers the moment a file holds. The store keeps it to itself.</summary>
     public const string GenerationKey = "$generation";
@@ -72,33 +72,7 @@ internal sealed class StoreFile(string path, ILog log)
         if (_untouchable.Contains(file))
             throw new IOException($"{file} could not be read at the start, so it is not written over.");
 
-        string real = Links.Target(file);
-        if (Directory.Exists(real))
-            throw new IOException($"{file} is a folder, not a file.");
-
-        string temporary = real + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(content))
-                throw new IOException("What was written did not read back.");
-            FileReplacement.Default.Replace(temporary, real);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Half a file would only fill the disk further. The old file is still whole, or, where it was being written in place, its backup is.
-            if (File.Exists(temporary))
-                Try($"remove {temporary}", () => File.Delete(temporary));
-            throw;
-        }
-
-        // Else a power cut could leave the new name pointing at nothing.
-        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(real))!);
+        replacement.Write(file, content, hasBackup: true);
     }
 
     /// <exception cref="JsonException">The number is not one the writer could have written.</exception>

@@ -18,17 +18,22 @@ internal sealed class Stores
     private DateTimeOffset _last = DateTimeOffset.MinValue;
 
     /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-    public Stores(string folder, ILog log, TimeProvider calendar, IFolderLock? folderLock, Action<WriteProblem?> trouble)
+    public Stores(
+        string folder, ILog log, TimeProvider calendar, IFolderLock? folderLock, FileReplacement files, Action<WriteProblem?> trouble)
     {
-        (_writer, _calendar) = (new SnapshotWriter(log, folderLock, trouble), calendar);
-        var (saveFile, preferencesFile) = (new StoreFile(Path.Combine(folder, "save.json"), log),
-            new StoreFile(Path.Combine(folder, "prefs.json"), log));
+        _calendar = calendar;
+        var (saveFile, preferencesFile) = (new StoreFile(Path.Combine(folder, "save.json"), log, files),
+            new StoreFile(Path.Combine(folder, "prefs.json"), log, files));
         StoreRead[] save = [saveFile.Read(saveFile.MainPath), saveFile.Read(saveFile.BackupPath)];
         StoreRead[] preferences = [preferencesFile.Read(preferencesFile.MainPath), preferencesFile.Read(preferencesFile.BackupPath)];
+        _writer = new SnapshotWriter(log, folderLock, trouble,
+            (save[0].Generation == preferences[0].Generation, save[1].Generation == preferences[1].Generation));
 
         long? moment = Moment(save, preferences);
-        Save = new KeyedStore(saveFile, Main(saveFile, save, moment, log), save[1]);
-        Preferences = new KeyedStore(preferencesFile, Main(preferencesFile, preferences, moment, log), preferences[1]);
+        var (saveMain, preferencesMain) = (Main(saveFile, save, moment, log), Main(preferencesFile, preferences, moment, log));
+        Save = new KeyedStore(saveFile, saveMain, save[1]);
+        Preferences = new KeyedStore(preferencesFile, preferencesMain, preferences[1]);
+        LogMoment(log, Taken(saveMain, save[1]), Taken(preferencesMain, preferences[1]));
         foreach (var read in (StoreRead[])[.. save, .. preferences])
             _generation = Math.Max(_generation, read.Generation ?? 0);
 
@@ -58,9 +63,10 @@ internal sealed class Stores
     public bool NeedsGathering => !_isGathered;
 
     /// <summary>Whether the game is to put its whole state in the stores now, for <see cref="Write"/>.</summary>
-    public bool IsDue(bool wait)
+    /// <param name="now">However soon after the last time.</param>
+    public bool IsDue(bool now)
     {
-        if (wait || _isAsked || _writer.IsDueForRetry)
+        if (now || _isAsked || _writer.IsDueForRetry)
             return true;
         if (!_isDirty && !Save.HasChanged && !Preferences.HasChanged)
             return false;
@@ -82,6 +88,24 @@ internal sealed class Stores
 
         if (wait)
             _writer.Wait();
+    }
+
+    /// <summary>The game could not put its whole state in the stores: nothing is written, and in a second it is asked again.</summary>
+    public void Postpone() => (_isDirty, _isAsked, _isGathered, _last) = (true, false, false, _calendar.GetUtcNow());
+
+    /// <summary>Waits until the writer has put on the disk everything that it was given.</summary>
+    public void Wait() => _writer.Wait();
+
+    /// <summary>The moment of the file that a store starts from: its main file's if it has one, else its backup's.</summary>
+    private static long? Taken(StoreRead main, StoreRead backup) => main.Records != null ? main.Generation : backup.Generation;
+
+    /// <summary>Which moment came back, to set beside the writer's "Saved moment" lines after a crash.</summary>
+    private static void LogMoment(ILog log, long? save, long? preferences)
+    {
+        if (save == preferences && save != null)
+            log.Write(LogLevel.Info, $"Read moment {save}.");
+        else if (save != null || preferences != null)
+            log.Write(LogLevel.Info, $"Read moment {save?.ToString() ?? "none"} of the save and {preferences?.ToString() ?? "none"} of the preferences.");
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed class SaveTroubleTests
         using var game = TestGame.AtHome();
         game.Data.Money.AddMoney(1, false, false);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         string saved = File.ReadAllText(game.PathOf("save.json"));
 
         var obstacle = Directory.CreateDirectory(game.PathOf("save.json.tmp"));
@@ -23,6 +24,7 @@ public sealed class SaveTroubleTests
         obstacle.Delete();
         game.Data.Money.AddMoney(1, false, false);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         game.Frames(2);
         Directory.CreateDirectory(game.PathOf("save.json.tmp"));
         FailToSave(game);
@@ -76,6 +78,7 @@ public sealed class SaveTroubleTests
     {
         game.Data.Money.AddMoney(1, false, false);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         game.Frames(2);
     }
 }

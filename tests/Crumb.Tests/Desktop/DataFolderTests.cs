@@ -80,6 +80,7 @@ public sealed class DataFolderTests : IDisposable
     {
         SaveFile.Save("coins", coins);
         _run.Run.SetFocus(false);
+        _run.Run.WaitForDisk();
         _run.Frames(1);
     }
 }

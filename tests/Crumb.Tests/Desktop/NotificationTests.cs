@@ -58,6 +58,20 @@ public class NotificationTests
             Assert.Single(game.Log[LogLevel.Warning]));
     }
 
+    [Fact]
+    public void AFileThatIsALinkIsWrittenWhereItPointsAndStaysALink()
+    {
+        using var game = new TestGame();
+        string elsewhere = game.PathOf("kept-elsewhere.json");
+        File.CreateSymbolicLink(game.PathOf("notifications.json"), elsewhere);
+        game.Boot();
+        NativeNotificationController.Required.RegisterNotificatiionAfterSpin(2);
+
+        Assert.Equal(elsewhere, new FileInfo(game.PathOf("notifications.json")).LinkTarget);
+        Assert.Contains("Try your luck!", File.ReadAllText(elsewhere));
+        Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
+    }
+
     [Theory]
     [InlineData("sh", 0, false)]
     [InlineData("sh", 1, true)]

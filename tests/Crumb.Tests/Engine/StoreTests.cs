@@ -59,7 +59,7 @@ public sealed class StoreTests : IDisposable
         WaitForDisk(Main, "\"coins\": 3");
 
         Preferences.SetInt("volume", 4);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         Assert.Contains("\"volume\": 4", File.ReadAllText(_run.PathOf("prefs.json")));
     }
 
@@ -68,13 +68,13 @@ public sealed class StoreTests : IDisposable
     {
         SaveFile.Save("coins", 1);
         Preferences.SetInt("volume", 1);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         string[] files = [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
         var written = Array.ConvertAll(files, File.GetLastWriteTimeUtc);
         Assert.Single(files.Select(file => File.ReadLines(file).ElementAt(1)).Distinct());
 
         _run.Frames(600);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         SaveFile.MarkDirty();
         _run.Frames(120);
         Thread.Sleep(100);
@@ -101,7 +101,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((coins, coins), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
         Assert.Empty(Directory.GetFiles(_run.Folder, "*.damaged-*"));
         SaveFile.Save("gems", 1);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         Assert.All(files(), file => Assert.Contains("\"$generation\": 6", File.ReadAllText(file)));
         string[] files() => [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
     }
@@ -156,12 +156,12 @@ public sealed class StoreTests : IDisposable
     {
         SaveFile.Save("coins", 7);
         Preferences.SetInt("tips", 7);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         string[] files = [Main, _run.PathOf("prefs.json"), Backup, _run.PathOf("prefs.json.bak")];
         var before = Array.ConvertAll(files, File.ReadAllText);
         SaveFile.Delete();
         Preferences.DeleteAll();
-        _run.Run.SetFocus(false);
+        LoseFocus();
         var after = Array.ConvertAll(files, File.ReadAllText);
 
         for (int written = 0; written <= files.Length; written++)
@@ -182,7 +182,7 @@ public sealed class StoreTests : IDisposable
     {
         SaveFile.Save("coins", 7);
         Preferences.SetInt("tips", 7);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         string preferences = File.ReadAllText(_run.PathOf("prefs.json"));
         Restart(() =>
         {
@@ -195,7 +195,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(preferences, File.ReadAllText(_run.PathOf("prefs.json.damaged-1")));
 
         SaveFile.Save("coins", 1);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         string[] files = [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
         Assert.Single(files.Select(file => File.ReadLines(file).ElementAt(1).TrimEnd(',')).Distinct());
         Restart();
@@ -249,7 +249,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(File.ReadAllText(Main), File.ReadAllText(Main + ".damaged-1"));
         Assert.Contains("had lost coins", Assert.Single(_run.Log[LogLevel.Warning]));
 
-        _run.Run.SetFocus(false);
+        LoseFocus();
         Assert.All([Main, Backup], file => Assert.Contains("\"coins\": 42", File.ReadAllText(file)));
     }
 
@@ -283,7 +283,7 @@ public sealed class StoreTests : IDisposable
         Assert.Throws<FormatException>(() => SaveFile.Load("cell", 0));
         SaveFile.RestoreBackup();
         Assert.Equal(7, SaveFile.Load("cell", 0));
-        _run.Run.SetFocus(false);
+        LoseFocus();
         Assert.Equal(File.ReadAllText(Main), File.ReadAllText(Backup));
     }
 
@@ -301,14 +301,14 @@ public sealed class StoreTests : IDisposable
             Assert.Equal(1, SaveFile.Load("coins", 0));
 
             SaveFile.Save("coins", 2);
-            _run.Run.SetFocus(false);
+            LoseFocus();
             Assert.Equal(real, new FileInfo(Main).LinkTarget);
             Assert.Contains("\"coins\": 2", File.ReadAllText(real));
 
             Restart(() => File.WriteAllText(real, "junk"));
             Assert.Equal((2, true), (SaveFile.Load("coins", 0), SaveFile.WasDamaged));
             Assert.Equal("junk", File.ReadAllText(real + ".damaged-1"));
-            _run.Run.SetFocus(false);
+            LoseFocus();
             Assert.Equal(real, new FileInfo(Main).LinkTarget);
             Assert.Contains("\"coins\": 2", File.ReadAllText(real));
         }
@@ -340,7 +340,7 @@ public sealed class StoreTests : IDisposable
         Restart();
         var obstacle = Directory.CreateDirectory(Main + ".tmp");
         SaveFile.Save("coins", 2);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         Assert.StartsWith("Could not write", Assert.Single(_run.Log[LogLevel.Error]));
         Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
 
@@ -359,7 +359,7 @@ public sealed class StoreTests : IDisposable
         for (int coins = 2; coins <= 3; coins++)
         {
             SaveFile.Save("coins", coins);
-            _run.Run.SetFocus(false);
+            LoseFocus();
         }
 
         _run.Frames(1);
@@ -372,17 +372,123 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("\"coins\": 3", File.ReadAllText(Backup));
     }
 
+    /// <summary>
+    /// Every set of the four files failing for one save, and then every set for the next, with the quit's retry failing
+    /// too: the start after it reads both stores of one moment, and the last one where nothing failed at the end.
+    /// </summary>
+    [Fact]
+    public void WhicheverFilesFailAStartReadsBothStoresOfOneMoment()
+    {
+        string[] names = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
+        string[] Blocked(int set) => [.. names.Where((_, i) => (set & (1 << i)) != 0)];
+        List<string> mixed = [];
+        for (int first = 1; first < 16; first++)
+        {
+            for (int second = 0; second < 16; second++)
+            {
+                _run.Quit();
+                foreach (string file in Directory.GetFiles(_run.Folder))
+                    File.Delete(file);
+
+                // Moment 1 on every file; then 2 and 3, each with its own files in the way.
+                _run.Start();
+                SaveMoment(1);
+                var obstacles = Array.ConvertAll(Blocked(first), name => Directory.CreateDirectory(_run.PathOf(name + ".tmp")));
+                SaveMoment(2);
+                Array.ForEach(obstacles, obstacle => obstacle.Delete());
+                obstacles = Array.ConvertAll(Blocked(second), name => Directory.CreateDirectory(_run.PathOf(name + ".tmp")));
+                SaveMoment(3);
+                _run.Quit();
+                Array.ForEach(obstacles, obstacle => obstacle.Delete());
+
+                _run.Start();
+                var read = (SaveFile.Load("moment", 0), Preferences.GetInt("moment"));
+                if (read.Item1 != read.Item2 || read.Item1 < (second == 0 ? 3 : 1))
+                    mixed.Add($"{string.Join('+', Blocked(first))}, then {string.Join('+', Blocked(second))}: {read}");
+            }
+        }
+
+        Assert.Empty(mixed);
+    }
+
+    [Fact]
+    public void AGatheringThatFailsHalfWayWritesNothingSaysSoOnceAndIsTriedAgainEachSecond()
+    {
+        SaveFile.Save("coins", 1);
+        LoseFocus();
+        int failures = 3;
+        SaveFile.Snapshotting.Add(() =>
+        {
+            SaveFile.Save("coins", 2);
+            if (failures-- > 0)
+                throw new InvalidOperationException("The board is not there.");
+            SaveFile.Save("tips", 2);
+        });
+
+        SaveFile.MarkDirty();
+        _run.Frames(150);
+        LoseFocus();
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+        Assert.Contains("The board is not there.", Assert.Single(_run.Log.TakeExceptions()));
+
+        _run.Frames(61);
+        WaitForDisk(Main, "\"tips\": 2");
+        Assert.Contains("\"coins\": 2", File.ReadAllText(Main));
+    }
+
+    [Fact]
+    public void AWriterFailureOfAnyKindIsToldAndTriedAgain()
+    {
+        bool failing = true;
+        List<WriteProblem?> told = [];
+        _run.Files = new FileReplacement(
+            (from, to) => File.Move(from, to, overwrite: failing ? throw new InvalidOperationException("No rename here.") : true),
+            _ => { });
+        Restart();
+        SaveFile.WriteTrouble.Add(told.Add);
+        SaveFile.Save("coins", 1);
+        LoseFocus();
+        _run.Frames(1);
+        Assert.Equal([WriteProblem.Other], told);
+        Assert.EndsWith("No rename here.", Assert.Single(_run.Log[LogLevel.Error]));
+        Assert.False(File.Exists(Main));
+
+        failing = false;
+        Assert.True(SpinWait.SpinUntil(() => { _run.Frames(1); return told.Count == 2; }, TimeSpan.FromSeconds(30)));
+        Assert.Equal([WriteProblem.Other, null], told);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+    }
+
+    [Fact]
+    public void LosingTheFocusHandsTheWriteOverWithoutWaitingForIt()
+    {
+        using var held = new ManualResetEventSlim();
+        _run.Files = new FileReplacement((from, to) =>
+        {
+            held.Wait(TimeSpan.FromSeconds(10));
+            File.Move(from, to, overwrite: true);
+        }, _ => { });
+        Restart();
+        SaveFile.Save("coins", 1);
+        _run.Run.SetFocus(false);
+        Assert.False(File.Exists(Main));
+
+        held.Set();
+        _run.Run.WaitForDisk();
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Main));
+    }
+
     [FullDiskFact]
     public void AFullDiskIsNamedAndLeavesNeitherAHalfFileNorADamagedOne()
     {
         List<WriteProblem?> told = [];
         SaveFile.WriteTrouble.Add(told.Add);
         SaveFile.Save("coins", 1);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         File.CreateSymbolicLink(Main + ".tmp", "/dev/full");
 
         SaveFile.Save("coins", 2);
-        _run.Run.SetFocus(false);
+        LoseFocus();
         _run.Frames(1);
         Assert.Equal([WriteProblem.DiskFull], told);
         Assert.Equal(["save.json", "save.json.bak"], Directory.GetFiles(_run.Folder).Select(Path.GetFileName).Order());
@@ -440,6 +546,21 @@ public sealed class StoreTests : IDisposable
     private static void WaitForDisk(string file, string text) => Assert.True(
         SpinWait.SpinUntil(() => File.Exists(file) && File.ReadAllText(file).Contains(text), TimeSpan.FromSeconds(10)),
         $"{file} never held {text}.");
+
+    /// <summary>Both stores hold the moment's number, and the focus goes so that they are written.</summary>
+    private void SaveMoment(int moment)
+    {
+        SaveFile.Save("moment", moment);
+        Preferences.SetInt("moment", moment);
+        LoseFocus();
+    }
+
+    /// <summary>The focus goes, which hands the stores to the writer, and the writer is done with them.</summary>
+    private void LoseFocus()
+    {
+        _run.Run.SetFocus(false);
+        _run.Run.WaitForDisk();
+    }
 
     private void Restart(Action? meanwhile = null)
     {

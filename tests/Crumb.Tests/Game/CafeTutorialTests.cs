@@ -32,6 +32,7 @@ public sealed class CafeTutorialTests
         // However long they take, nothing comes of itself, nothing is saved and there is no way out.
         game.PlayTutorials(until: "Open the gift").Wait(20);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         Assert.Equal((0, 1), (Guests(game), Scenes.FindAll<Package>().Count()));
         Assert.DoesNotContain("LVL_1_SLOT", File.ReadAllText(game.PathOf("save.json")));
         Assert.Null(Scenes.FindNode("BackButton"));
@@ -72,7 +73,7 @@ public sealed class CafeTutorialTests
     {
         using var game = TestGame.InTutorials().PlayTutorials(until: "About the bin");
         game.Wait(1.5f);
-        Thread.Sleep(200);
+        game.Run.WaitForDisk();
         var save = JsonNode.Parse(File.ReadAllText(game.PathOf("save.json")))!.AsObject();
         var prefs = JsonNode.Parse(File.ReadAllText(game.PathOf("prefs.json")))!.AsObject();
         Assert.DoesNotContain(save, record => record.Key.StartsWith("LVL_1_SLOT_", StringComparison.Ordinal));

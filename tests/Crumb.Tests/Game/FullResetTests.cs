@@ -39,6 +39,7 @@ public class FullResetTests
         game.Run.Input.Release(button);
         game.Frames(frames);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         game.Quit();
 
         // The backups would take over now, if they had anything to tell.
@@ -56,6 +57,7 @@ public class FullResetTests
         using var game = TestGame.InLevel(2, coins: 5000, unlocked: 4).AsDeveloper();
         game.Data.VolumeSetter(0.5f);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         string[] files = ["save.json", "save.json.bak", "prefs.json", "prefs.json.bak"];
         List<string?[]> disks = [];
         void Look()
@@ -67,6 +69,7 @@ public class FullResetTests
         game.Log.Heard = _ => Look();
         game.RunOption("ResetAllData");
         game.WaitForScene("Home").Run.SetFocus(false);
+        game.Run.WaitForDisk();
         game.Log.Heard = null;
         Look();
 
@@ -121,6 +124,7 @@ public class FullResetTests
         foreach (var control in new Control[] { settings.musicSlider, settings.sfxSlider, settings.toggle })
             game.Tap(control.Node);
         game.Run.SetFocus(false);
+        game.Run.WaitForDisk();
         Assert.Equal((2, 0, 0.5f), (DailyLoginManager.TotalDays, Clock.Scale, game.Data.VolumeGetter()));
         Assert.True(game.Dessert(2).isRewardedBought);
     }

@@ -43,6 +43,7 @@ public sealed class SavedModelTests : IDisposable
 
         Data.Money.SpendMoney(5);
         _game.Run.SetFocus(false);
+        _game.Run.WaitForDisk();
         Assert.Equal(100, (float)JsonNode.Parse(File.ReadAllText(SavePath))!["DK_MoneyModel"]!["money"]!);
     }
 

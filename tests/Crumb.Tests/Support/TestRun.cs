@@ -42,6 +42,9 @@ public class TestRun : IDisposable
     /// <summary>None unless a test brings its own, so that nothing pops up on the real desktop.</summary>
     public DesktopNotifier? Notifier { get; set; }
 
+    /// <summary>How the stores' files are put in place, from the next start on.</summary>
+    public FileReplacement Files { get; set; } = FileReplacement.Default;
+
     /// <summary>Replaces services before each start.</summary>
     public Action<ServiceSet>? Rewire { get; set; }
 
@@ -92,6 +95,7 @@ public class TestRun : IDisposable
             Audio = Audio,
             Pictures = Preloader,
             Services = _services.Set,
+            Files = Files,
         };
         Foreground.Start(host, Catalog, scene ?? Catalog.Scenes[0].Name);
         Frames(1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Crumb.Tests;
@@ -69,8 +70,27 @@ public sealed partial class SuddenEndTests
 
         var killedAt = PlayUntilKilled(game, dice.Next(300, 15_000), new Pupil(game, log).Act);
         log.Dispose();
-        return start with { BegunThen = Begun(log), KilledAt = killedAt };
+        return start with { BegunThen = Begun(log), Kept = Kept(log), KilledAt = killedAt };
     }
+
+    /// <summary>The last tutorial that the round began and then saw a moment on the disk: a beginning is saved at once.</summary>
+    private static int? Kept(LogTail log)
+    {
+        int? kept = null, begun = null;
+        foreach (var (_, line) in log.Lines)
+        {
+            if (StageStarted().Match(line) is { Success: true } stage && stage.Groups[2].Value == "started"
+                && Array.IndexOf(Lessons, stage.Groups[1].Value) is var lesson and >= 0)
+                begun = lesson;
+            else if (begun is not null && SavedMoment().IsMatch(line))
+                kept = begun;
+        }
+
+        return kept;
+    }
+
+    private static float Amount(string state, string kind) => float.Parse(
+        Regex.Match(state, $@"(?:^|, )(\S+) {kind}").Groups[1].Value, CultureInfo.InvariantCulture);
 
     /// <summary>Each tutorial that the round began, with when its first stage was seen to start.</summary>
     private static (int Tutorial, DateTime Seen)[] Begun(LogTail log) =>
@@ -89,15 +109,18 @@ public sealed partial class SuddenEndTests
     {
         public (int Tutorial, DateTime Seen)[] BegunThen { get; init; } = [];
 
+        /// <summary>The last tutorial begun in the round whose beginning reached the disk.</summary>
+        public int? Kept { get; init; }
+
         public DateTime KilledAt { get; init; }
 
         /// <summary>
         /// Fails unless the next start took up a tutorial that this round began, or the one after, whose line the kill
-        /// may have cut short; and none older than the last second.
+        /// may have cut short; and none older than the last whose beginning the writer said was on the disk.
         /// </summary>
         public void Check(TutorialStart next)
         {
-            int kept = BegunThen.Where(begun => begun.Seen <= KilledAt - Reach).Select(begun => begun.Tutorial).DefaultIfEmpty(Tutorial).Max();
+            int kept = Kept ?? Tutorial;
             int reached = BegunThen.Select(begun => begun.Tutorial).DefaultIfEmpty(Tutorial).Max() + 1;
             Assert.True(next.Tutorial >= kept && next.Tutorial <= reached, $"Killed at {KilledAt:HH:mm:ss.fff} after beginning "
                 + string.Join(", ", BegunThen.Select(begun => $"{begun.Tutorial} at {begun.Seen:HH:mm:ss.fff}"))

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Tolvane.PickerWheelUI;
 
 namespace Crumb.Tests;
 
@@ -17,12 +19,11 @@ public sealed partial class SuddenEndTests
             .Select(words => (float.Parse(words[0], CultureInfo.InvariantCulture), words[1]))];
     }
 
-    private static float Amount(string state, string kind) => float.Parse(
-        Regex.Match(state, $@"(?:^|, )(\S+) {kind}").Groups[1].Value, CultureInfo.InvariantCulture);
-
-    /// <summary>The state with other coins and diamonds, and the note of a prize due taken away.</summary>
-    private static string Apart(string state) =>
-        Regex.Replace(state.Replace(PrizeDue, ""), @"^\S+ coins, \S+ diamonds", "? coins, ? diamonds");
+    /// <summary>The moments of the preferences' files that hold a spin's prize not yet paid, as the kill left them.</summary>
+    private static long[] Owing(TestGame saved) =>
+        [.. new[] { "prefs.json", "prefs.json.bak" }.Select(file => saved.PathOf(file)).Where(File.Exists)
+            .Select(file => JsonNode.Parse(File.ReadAllText(file)))
+            .Where(file => file?[PickerWheel.PrizeDueKey] is not null).Select(file => (long?)file!["$generation"]).OfType<long>()];
 
     private sealed partial class Player
     {
@@ -56,29 +57,15 @@ public sealed partial class SuddenEndTests
     private sealed partial record Round
     {
         /// <summary>
-        /// The state that the start found before it paid what a spin cut short owed, after checking that it paid exactly
-        /// that: a moment with a prize due is paid once, and a moment without one is paid nothing. Every spin's cost was
-        /// on the disk only with its prize.
+        /// Fails unless the next start paid exactly what the moment it read owed for a spin that the kill cut short: one
+        /// prize where that moment noted one, none where it didn't, and left none owing.
         /// </summary>
-        public string Unpaid(string loaded, (float Amount, string Kind)[] paid)
+        public void CheckPaid(Start next, (float Amount, string Kind)[] paid)
         {
-            Assert.All(Moments.Zip(Moments.Skip(1)), pair => Assert.True(
-                Amount(pair.Second.State, "diamonds") >= Amount(pair.First.State, "diamonds")
-                || pair.Second.State.EndsWith(PrizeDue, StringComparison.Ordinal),
-                $"A spin's cost was saved without its prize:\n{pair.First.State}\n{pair.Second.State}"));
-            Assert.DoesNotContain(PrizeDue, loaded);
-            Assert.True(paid.Length <= 1, $"One start paid {paid.Length} prizes.");
-            if (paid is not [var (amount, kind)])
-                return loaded;
-
-            var owed = Array.FindLast(Moments, moment => moment.State.EndsWith(PrizeDue, StringComparison.Ordinal)
-                && IsSame(Apart(moment.State), Apart(loaded))
-                && Math.Abs(Amount(moment.State, kind) + amount - Amount(loaded, kind)) < 0.01f);
-            Assert.True(owed.State is not null, $"The start paid {amount} {kind}, which no moment saved owed. It found:\n{loaded}");
-            string other = kind == "coins" ? "diamonds" : "coins";
-            Assert.Equal(Amount(owed.State, other), Amount(loaded, other));
-            return Regex.Replace(loaded, @"^\S+ coins, \S+ diamonds", owed.State[..owed.State.IndexOf(" diamonds", StringComparison.Ordinal)]
-                + " diamonds") + PrizeDue;
+            Assert.DoesNotContain(PrizeDue, next.State);
+            bool owed = next.Moment is { } moment && Owing.Contains(moment);
+            Assert.True(paid.Length == (owed ? 1 : 0),
+                $"The start read moment {next.Moment}, which {(owed ? "owed" : "didn't owe")} a prize, and paid {paid.Length}.");
         }
     }
 }

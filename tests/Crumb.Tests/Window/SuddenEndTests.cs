@@ -8,10 +8,7 @@ namespace Crumb.Tests;
 /// <summary>The game killed at random moments of fast play, and started again each time.</summary>
 public sealed partial class SuddenEndTests(ITestOutputHelper output)
 {
-    private const string Saved = "Saved: ", Loaded = "Loaded: ";
-
-    // On top of the second: the writer's thread has the files to flush, and the log is read a little after it is written.
-    private static readonly TimeSpan Reach = TimeSpan.FromSeconds(1.5);
+    private const string Loaded = "Loaded: ";
 
     // The events of moments that change what is saved.
     private static readonly string[] Changes =
@@ -19,7 +16,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
 
     /// <summary>Set CRUMB_KILLS for more rounds.</summary>
     [WindowFact]
-    public void AKillAtAnyMomentLosesNoMoreThanTheLastSecondAndNeverHalfAMoment()
+    public void AKillAtAnyMomentLosesNoMomentThatWasSavedAndNeverHalfAMoment()
     {
         int kills = int.Parse(Environment.GetEnvironmentVariable("CRUMB_KILLS") ?? "3");
         int seed = Environment.TickCount;
@@ -41,23 +38,27 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
             var paid = PaidAtStart(saved);
             done["prizes paid at a start"] = done.GetValueOrDefault("prizes paid at a start") + paid.Length;
             if (last is not null)
-                latest += last.Check(last.Unpaid(loaded, paid)) ? 1 : 0;
+            {
+                latest += last.Check(loaded) ? 1 : 0;
+                last.CheckPaid(loaded, paid);
+                done["diamonds spent"] = done.GetValueOrDefault("diamonds spent") + (int)last.Spent(loaded);
+            }
+
             if (next is null)
                 break;
             foreach (var change in next.ChangesMade.Where(change => !change.Name.Contains("BoughtItemType")))
                 done[change.Name] = done.GetValueOrDefault(change.Name) + 1;
-            done["spins"] = done.GetValueOrDefault("spins") + next.Spins;
             last = next;
         }
 
         output.WriteLine($"{kills} kills, after {latest} of which the start brought back the last moment saved, and after the "
-            + $"rest one of the last second's, which the kill cut short. Done meanwhile: "
+            + $"rest the one that the kill cut short. Done meanwhile: "
             + string.Join(", ", done.OrderBy(entry => entry.Key).Select(entry => $"{entry.Value} {entry.Key}")));
     }
 
     /// <summary>Starts the game and enters the café; then, unless told to stop, plays fast until a random kill.</summary>
-    /// <returns>The state that the start brought back, and what the round showed before its kill.</returns>
-    private static (string Loaded, Round? Round) PlayAndKill(
+    /// <returns>What the start brought back, and what the round showed before its kill.</returns>
+    private static (Start Loaded, Round? Round) PlayAndKill(
         VirtualScreen screen, TestGame saved, Places places, Random dice, bool stop)
     {
         File.Delete(saved.PathOf("game.log"));
@@ -68,7 +69,8 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         game.WaitForScene("Home").RepeatUntilLog("Scene Level_2 is up.", () => game.Click(540, 1660));
         game.WaitUntil(() => Array.Exists(log.Lines, line => line.Line.Contains(Loaded)), "the state that the level found");
         var start = log.Lines.Last(line => line.Line.Contains(Loaded));
-        string loaded = After(start.Line, Loaded);
+        var read = ReadMoment().Match(string.Join('\n', log.Lines.Select(line => line.Line)));
+        var loaded = new Start(read.Success ? long.Parse(read.Groups[1].Value) : null, After(start.Line, Loaded));
         if (stop)
             return (loaded, null);
 
@@ -77,12 +79,12 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
 
         log.Dispose();
         events.Dispose();
-        var moments = log.Lines.SkipWhile(line => line != start).Where(line => line.Line.Contains(Saved) || line == start)
-            .Select(line => (line.Seen, State: After(line.Line, line == start ? Loaded : Saved))).ToArray();
+        long[] moments = [.. log.Lines.Select(line => SavedMoment().Match(line.Line)).Where(match => match.Success)
+            .Select(match => long.Parse(match.Groups[1].Value))];
         var changes = events.Lines.Where(line => line.Line.Length > 0).Select(line => JsonNode.Parse(line.Line)!)
             .Where(line => Changes.Contains((string?)line["event"]))
             .Select(line => (Time: DateTimeOffset.Parse((string)line["time"]!).UtcDateTime, Name: Describe(line))).ToArray();
-        return (loaded, new Round(moments, changes, killedAt));
+        return (loaded, new Round(loaded, moments, Moments(saved, "save.json"), Moments(saved, "prefs.json"), Owing(saved), changes, killedAt));
     }
 
     /// <summary>Acts again and again until the game is killed, this many milliseconds from now.</summary>
@@ -108,27 +110,28 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     private static string Describe(JsonNode line) =>
         $"{line["event"]} {string.Join(' ', line["parameters"]!.AsObject().Select(entry => $"{entry.Key}={entry.Value}"))}";
 
-    /// <summary>"N desserts known".</summary>
-    private static int Known(string state) => int.Parse(KnownCount().Match(state).Groups[1].Value);
-
-    /// <summary>
-    /// The same moment. A guest who had not ordered yet orders when the café is entered again, and one who has eaten is
-    /// as good as gone, so a guest's order counts only once it was given.
-    /// </summary>
-    private static bool IsSame(string shown, string found)
-    {
-        string pattern = "^" + GuestWithoutOrder().Replace(Regex.Escape(shown), match => $" {match.Groups[1].Value}:\\d+") + "$";
-        return Regex.IsMatch(found, pattern);
-    }
+    /// <summary>The moments that a store's two files hold, read from the disk as the kill left it.</summary>
+    private static long[] Moments(TestGame saved, string store) =>
+        [.. new[] { store, store + ".bak" }.Select(file => saved.PathOf(file)).Where(File.Exists)
+            .Select(file => (long?)JsonNode.Parse(File.ReadAllText(file))?["$generation"]).OfType<long>()];
 
     [GeneratedRegex(@", (\S+) diamonds")]
     private static partial Regex DiamondCount();
 
-    [GeneratedRegex(@" (\d+) desserts known")]
-    private static partial Regex KnownCount();
+    [GeneratedRegex(@"Saved moment (\d+)\.")]
+    private static partial Regex SavedMoment();
 
-    [GeneratedRegex(@" (\d+):0(?=[ ,]|$)")]
-    private static partial Regex GuestWithoutOrder();
+    [GeneratedRegex(@"Read moment (\d+)\.")]
+    private static partial Regex ReadMoment();
+
+    /// <summary>What a start brought back.</summary>
+    /// <param name="Moment">The one moment that both stores were read from; none if they were read from two.</param>
+    /// <param name="State">What the café found, as it logged it.</param>
+    private sealed record Start(long? Moment, string State)
+    {
+        public float Diamonds =>
+            float.Parse(DiamondCount().Match(State).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Where the buttons that are not in the fixed layout of a café are, as the game lays them out.</summary>
     private sealed record Places(Point StoreBuy, Point StoreClose, Point Spin, Point FreeSpin, Point WheelClose)
@@ -248,40 +251,37 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
         }
     }
 
-    /// <param name="Moments">Each state that the game saved in the round, with the time it was seen in the log; the first is the state it began with.</param>
+    /// <param name="Began">What the round's start brought back.</param>
+    /// <param name="Saved">The moments that the writer said were on the disk, in order.</param>
+    /// <param name="SaveFiles">The moments that the save's two files held after the kill.</param>
+    /// <param name="PreferenceFiles">The same of the preferences.</param>
     /// <param name="ChangesMade">The moments of play that change what is saved, as the game told analytics of them.</param>
-    private sealed partial record Round((DateTime Seen, string State)[] Moments, (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
+    /// <param name="Owing">The moments of the preferences' files that held a spin's prize not yet paid.</param>
+    private sealed partial record Round(Start Began, long[] Saved, long[] SaveFiles, long[] PreferenceFiles, long[] Owing,
+        (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
     {
-        /// <summary>The spins that were saved: each costs diamonds, which nothing else in this play spends.</summary>
-        public int Spins => Moments.Zip(Moments.Skip(1)).Count(pair => Diamonds(pair.Second.State) < Diamonds(pair.First.State));
+        /// <summary>On spins, the only thing in this play that costs diamonds.</summary>
+        public float Spent(Start next) => Math.Max(0, Began.Diamonds - next.Diamonds);
 
-        private static float Diamonds(string state) =>
-            float.Parse(DiamondCount().Match(state).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-
-        /// <summary>Fails unless the next start brought back one whole moment that the game showed, at most a second before the kill.</summary>
-        /// <returns>Whether it was the last of them.</returns>
-        public bool Check(string loaded)
+        /// <summary>
+        /// Fails unless the next start read both stores of one moment, the newest that both had whole on the disk after the
+        /// kill, and none older than the last that the writer said it had saved. The kill may have cut the next one short
+        /// after its files were in place.
+        /// </summary>
+        /// <returns>Whether it was the last one saved.</returns>
+        public bool Check(Start next)
         {
-            var cut = KilledAt - Reach;
-            int found = Array.FindLastIndex(Moments, moment => IsSame(moment.State, loaded));
-            string story = $"Killed at {KilledAt:HH:mm:ss.fff}. It saved:\n"
-                + string.Join('\n', Moments.Select(moment => $"{moment.Seen:HH:mm:ss.fff} {moment.State}"))
-                + $"\nand did:\n{string.Join('\n', ChangesMade.Select(change => $"{change.Time:HH:mm:ss.fff} {change.Name}"))}"
-                + $"\nThe next start found:\n{loaded}";
-            Assert.True(found >= 0, $"The start brought back a state that the game never showed. {story}");
-
-            // Every change made before the last second is in what came back, and so is every moment saved before it.
-            int floor = Math.Max(0, Array.FindLastIndex(Moments, moment => moment.Seen <= cut));
-            Assert.True(found >= floor, $"The start went back further than a second. {story}");
-            Assert.All(ChangesMade.Where(change => change.Time <= cut), change =>
-                Assert.True(Moments[found].Seen > change.Time, $"{change.Name} at {change.Time:HH:mm:ss.fff} was lost. {story}"));
-
-            // Each new dessert pays once: a start that forgot one whose coins it kept would pay it again.
-            int gained = Known(loaded) - Known(Moments[0].State);
-            int unlocks = ChangesMade.Count(change => change.Name == "Buy NewItemUnlocked=1");
-            int keptUnlocks = ChangesMade.Count(change => change.Name == "Buy NewItemUnlocked=1" && change.Time <= cut);
-            Assert.InRange(gained, keptUnlocks, unlocks);
-            return found == Moments.Length - 1;
+            long last = Saved.Length > 0 ? Saved[^1] : Began.Moment ?? 0;
+            string story = $"Killed at {KilledAt:HH:mm:ss.fff}. The round began at moment {Began.Moment} and saved "
+                + $"{string.Join(", ", Saved)}; after the kill the save's files held {string.Join(", ", SaveFiles)} and the "
+                + $"preferences' {string.Join(", ", PreferenceFiles)}. It did:\n"
+                + string.Join('\n', ChangesMade.Select(change => $"{change.Time:HH:mm:ss.fff} {change.Name}"))
+                + $"\nThe next start read moment {next.Moment?.ToString() ?? "of two"} and found:\n{next.State}";
+            Assert.True(next.Moment is not null, $"The start read the stores of two moments. {story}");
+            Assert.True(next.Moment >= last, $"The start went back past a moment that was saved. {story}");
+            Assert.True(SaveFiles.Intersect(PreferenceFiles).DefaultIfEmpty(-1).Max() == next.Moment,
+                $"The start did not read the newest moment that both stores had on the disk. {story}");
+            return next.Moment == last;
         }
     }
 }

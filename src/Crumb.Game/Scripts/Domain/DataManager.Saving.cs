@@ -118,7 +118,6 @@ public sealed partial class DataManager
         SaveSlotData();
         SaveTableData();
         WriteAllModels();
-        StateLine.Note("Saved");
         return true;
     }
 

@@ -10,14 +10,14 @@ using Tables;
 namespace Domain;
 
 /// <summary>
-/// Sums up in one line of the log what a save holds, or what a level found when it started, so that after a crash the
-/// log shows which moment came back. A line is written only when it differs from the last, so a café at rest writes none.
+/// Sums up in one line of the log what a level found when it started, so that after a crash the log shows what came back
+/// beside the moment that the stores read. A line is written only when it differs from the last.
 /// </summary>
 public static class StateLine
 {
     private static readonly PerRun<string> Last = new();
 
-    /// <param name="what">What happened to this state, such as "Saved".</param>
+    /// <param name="what">What happened to this state, such as "Loaded".</param>
     public static void Note(string what)
     {
         string line = Describe();
