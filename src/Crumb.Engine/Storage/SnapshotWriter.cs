@@ -14,8 +14,12 @@ internal sealed record Snapshot(long Generation, StorePart[] Parts);
 /// </summary>
 /// <param name="folderLock">Asked before each snapshot whether the folder is still this game's alone.</param>
 /// <param name="trouble">Told, on the writer's thread, when writing begins to fail and when it works again.</param>
-/// <param name="agree">Whether the stores' main files hold one moment at the start, and whether their backups do.</param>
-internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<WriteProblem?> trouble, (bool Mains, bool Backups) agree)
+/// <param name="held">
+/// The moment that the stores' main files all hold at the start, and that their backups all hold: -1 for a side none of
+/// whose files holds one, none for a side whose files disagree.
+/// </param>
+internal sealed class SnapshotWriter(
+    ILog log, IFolderLock? folderLock, Action<WriteProblem?> trouble, (long? Mains, long? Backups) held)
 {
     // Often enough that freeing some space is soon noticed, seldom enough that a full disk isn't kept busy.
     private const long RetryMilliseconds = 3000;
@@ -26,7 +30,7 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
     private long _failedAt;
     private string _failing = "";
     private bool _isLockedOut;
-    private (bool Mains, bool Backups) _agree = agree;
+    private (long? Mains, long? Backups) _held = held;
 
     /// <summary>The disk may lack the latest snapshot: a write is under way, or the last one failed.</summary>
     public bool IsBehind => !_writer.IsCompleted || _failed;
@@ -55,17 +59,18 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
         for (int i = 0; i < backups.Length; i++)
             backups[i] = waiting.Parts[i].Backup is { } backup ? KeyedStore.Format(waiting.Generation, backup) : mains[i];
 
-        // The backups go first only where they alone disagree, so that the mains keep the moment that all stores hold.
-        bool backupsFirst = !_agree.Backups && _agree.Mains;
+        // The side that keeps the latest moment that all stores hold is written last, so that it keeps it meanwhile: the
+        // mains, unless they alone hold one or hold a newer one than the backups.
+        bool backupsFirst = _held.Mains is { } mainsHeld && (_held.Backups is not { } backupsHeld || backupsHeld < mainsHeld);
         var (first, second) = backupsFirst ? (backups, mains) : (mains, backups);
-        var failure = WriteSide(waiting.Parts, backupsFirst, first, out bool touched);
+        var failure = WriteSide(waiting, backupsFirst, first, out bool touched);
         if (failure is null)
         {
             log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
-            failure = WriteSide(waiting.Parts, !backupsFirst, second, out _);
+            failure = WriteSide(waiting, !backupsFirst, second, out _);
         }
-        else if (!touched && (backupsFirst ? _agree.Backups : _agree.Mains)
-            && WriteSide(waiting.Parts, !backupsFirst, second, out _) is null)
+        else if (!touched && (backupsFirst ? _held.Backups : _held.Mains) is not null
+            && WriteSide(waiting, !backupsFirst, second, out _) is null)
         {
             // The first side refused at once and still holds one moment, so the other could take the new one meanwhile.
             log.Write(LogLevel.Info, $"Saved moment {waiting.Generation}.");
@@ -107,8 +112,9 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
     /// the moment they agree on.
     /// </summary>
     /// <param name="touched">Some file of the side was written before one failed.</param>
-    private (string, Exception)? WriteSide(StorePart[] parts, bool backups, byte[][] contents, out bool touched)
+    private (string, Exception)? WriteSide(Snapshot snapshot, bool backups, byte[][] contents, out bool touched)
     {
+        var (generation, parts) = (snapshot.Generation, snapshot.Parts);
         touched = false;
         for (int i = 0; i < parts.Length; i++)
         {
@@ -123,12 +129,12 @@ internal sealed class SnapshotWriter(ILog log, IFolderLock? folderLock, Action<W
                 // Whatever it is, the disk lacks this moment, and the game must say so and try again.
                 touched = i > 0;
                 if (touched)
-                    _agree = backups ? (_agree.Mains, false) : (false, _agree.Backups);
+                    _held = backups ? (_held.Mains, null) : (null, _held.Backups);
                 return (file, exception);
             }
         }
 
-        _agree = backups ? (_agree.Mains, true) : (true, _agree.Backups);
+        _held = backups ? (_held.Mains, generation) : (generation, _held.Backups);
         return null;
     }
 }

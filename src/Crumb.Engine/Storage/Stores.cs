@@ -27,7 +27,7 @@ internal sealed class Stores
         StoreRead[] save = [saveFile.Read(saveFile.MainPath), saveFile.Read(saveFile.BackupPath)];
         StoreRead[] preferences = [preferencesFile.Read(preferencesFile.MainPath), preferencesFile.Read(preferencesFile.BackupPath)];
         _writer = new SnapshotWriter(log, folderLock, trouble,
-            (save[0].Generation == preferences[0].Generation, save[1].Generation == preferences[1].Generation));
+            (Shared(save[0], preferences[0]), Shared(save[1], preferences[1])));
 
         long? moment = Moment(save, preferences);
         var (saveMain, preferencesMain) = (Main(saveFile, save, moment, log), Main(preferencesFile, preferences, moment, log));
@@ -107,6 +107,12 @@ internal sealed class Stores
         else if (save != null || preferences != null)
             log.Write(LogLevel.Info, $"Read moment {save?.ToString() ?? "none"} of the save and {preferences?.ToString() ?? "none"} of the preferences.");
     }
+
+    /// <summary>
+    /// The moment that two files hold, where they hold the same; -1 where neither holds one (no file, or one written
+    /// before moments were counted), older than any.
+    /// </summary>
+    private static long? Shared(StoreRead one, StoreRead other) => one.Generation == other.Generation ? one.Generation ?? -1 : null;
 
     /// <summary>
     /// The moment that both stores are to start from: the one both main files hold, else the latest that both stores

@@ -106,6 +106,42 @@ public sealed class StoreTests : IDisposable
         string[] files() => [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
     }
 
+    /// <summary>
+    /// A stop between the mains and the backups leaves the backups a moment behind. The next moment must go to the
+    /// backups first, or a stop after one main file would leave the two stores only the older moment in common.
+    /// </summary>
+    [Fact]
+    public void AfterAStopBetweenTheSidesNoStopInTheNextMomentGoesBackPastTheLastSaved()
+    {
+        string[] files = [Main, Backup, _run.PathOf("prefs.json"), _run.PathOf("prefs.json.bak")];
+        void Write(string file, int generation) =>
+            File.WriteAllText(file, $$"""{"$generation": {{generation}}, "moment": {{generation}}}""");
+        List<string[]> stops = [];
+        _run.Files = new FileReplacement((from, to) =>
+        {
+            File.Move(from, to, overwrite: true);
+            stops.Add(Array.ConvertAll(files, File.ReadAllText));
+        }, _ => { });
+        _run.Quit();
+        for (int i = 0; i < files.Length; i++)
+            Write(files[i], i % 2 == 0 ? 5 : 4);
+        _run.Start();
+        Assert.Equal(5, SaveFile.Load("moment", 0));
+        SaveMoment(6);
+        _run.Files = FileReplacement.Default;
+
+        Assert.Equal(4, stops.Count);
+        foreach (var stop in stops)
+        {
+            _run.Quit();
+            for (int i = 0; i < files.Length; i++)
+                File.WriteAllText(files[i], stop[i]);
+            _run.Start();
+            var read = (SaveFile.Load("moment", 0), Preferences.GetInt("moment"));
+            Assert.True(read is (5, 5) or (6, 6), $"A stop read {read}, where the files held {string.Join(", ", stop)}");
+        }
+    }
+
     [Theory]
     [InlineData("\"abc\"")]
     [InlineData("1.5")]
