@@ -115,15 +115,12 @@ internal sealed class Stores
     private static long? Shared(StoreRead one, StoreRead other) => one.Generation == other.Generation ? one.Generation ?? -1 : null;
 
     /// <summary>
-    /// The moment that both stores are to start from: the one both main files hold, else the latest that both stores
-    /// have a file of, as after a stop between two files of one snapshot. None where they share none: a number that only
+    /// The moment that both stores are to start from: the latest that both have a file of, since the writer keeps one
+    /// such moment on one side of the files while it writes the other. None where they share none: a number that only
     /// one store has could have come from anywhere, so it is not trusted.
     /// </summary>
     private static long? Moment(StoreRead[] save, StoreRead[] preferences)
     {
-        if (save[0].Generation is { } own && own == preferences[0].Generation)
-            return own;
-
         long? common = null;
         foreach (var read in save)
         {

@@ -161,28 +161,32 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(Main + ".damaged-1"));
     }
 
-    /// <summary>Backups of old content numbered far ahead, which no writer could have left behind newer mains.</summary>
+    /// <summary>
+    /// A backup numbered far ahead that only one store has: no writer left it, so it doesn't outrank the mains. Where the
+    /// other store's backup has the same number, the two are a moment that the writer put on that side first.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
     [InlineData(false)]
-    public void ANumberThatTheMainsDoNotShareDoesNotOutrankThem(bool withPreferences)
+    [InlineData(true)]
+    public void ANumberThatOnlyOneStoreHasDoesNotOutrankAMomentOfBoth(bool inBothBackups)
     {
         _run.Quit();
         File.WriteAllText(Main, """{"$generation": 5, "coins": 5}""");
         File.WriteAllText(Backup, """{"$generation": 1000, "coins": 1}""");
-        if (withPreferences)
+        if (inBothBackups)
         {
             File.WriteAllText(_run.PathOf("prefs.json"), """{"$generation": 5, "tips": 5}""");
             File.WriteAllText(_run.PathOf("prefs.json.bak"), """{"$generation": 1000, "tips": 1}""");
         }
 
         _run.Start();
-        Assert.Equal((5, withPreferences ? 5 : 0), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
+        int coins = inBothBackups ? 1 : 5;
+        Assert.Equal((coins, inBothBackups ? 1 : 0), (SaveFile.Load("coins", 0), Preferences.GetInt("tips")));
 
-        // The next moment is numbered past every file, so the old content can't come back.
+        // The next moment is numbered past every file, so no file that was not taken can come back.
         SaveFile.Save("gems", 1);
         Restart();
-        Assert.Equal((5, 1), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
+        Assert.Equal((coins, 1), (SaveFile.Load("coins", 0), SaveFile.Load("gems", 0)));
         Assert.Contains("\"$generation\": 1001", File.ReadAllText(Backup));
     }
 
