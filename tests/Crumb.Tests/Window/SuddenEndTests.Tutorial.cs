@@ -11,7 +11,7 @@ public sealed partial class SuddenEndTests
 
     /// <summary>Set CRUMB_KILLS for more rounds.</summary>
     [WindowFact]
-    public void AKillInTheTutorialsNeverLetsOneReplayPayAgainNorLosesOneBegunBeforeTheLastSecond()
+    public void AKillInTheTutorialsNeverLetsOneReplayPayAgainNorLosesOneWhoseBeginningWasSaved()
     {
         int kills = int.Parse(Environment.GetEnvironmentVariable("CRUMB_KILLS") ?? "3");
         int seed = Environment.TickCount;
