@@ -35,11 +35,7 @@ internal sealed class TimedWindow(Host host, LocalServices services)
         _clock.Updated();
     }
 
-    protected override void Render(DrawList list)
-    {
-        if (_script.Current)
-            base.Render(list);
-    }
+    protected override bool IsDrawn => _script.Current;
 
     protected override void OnPresented() => _clock.Presented(Waited);
 }

@@ -48,14 +48,24 @@ public sealed class Renderer : IDisposable
 
     public IPicturePreloader Pictures => _pictures;
 
-    public void Draw(DrawList list, Framing framing)
+    /// <summary>
+    /// Draws what changed of the room into its picture, and starts the driver on it, so that its threads draw while this
+    /// one lists the interface. <see cref="DrawInterface"/> then draws the frame.
+    /// </summary>
+    /// <param name="list">Its camera and meshes; the quads may follow.</param>
+    public void DrawRoom(DrawList list, Framing framing)
     {
-        var (window, area) = (framing.Window, framing.Area);
         _pictures.Fit(framing.Scale);
         if (list.Camera is { } camera)
-            _world.DrawPicture(list, camera, area.Size);
+            _world.DrawPicture(list, camera, framing.Area.Size);
         else
             _world.Forget();
+    }
+
+    /// <summary>Draws the frame where the room or the interface changed, after <see cref="DrawRoom"/> of the same list.</summary>
+    public void DrawInterface(DrawList list, Framing framing)
+    {
+        var (window, area) = (framing.Window, framing.Area);
         _interface.Update(list, area.Size);
 
         // A window of a new size starts with nothing in it.
@@ -124,23 +134,30 @@ public sealed class Renderer : IDisposable
 
         _device.SetRenderTarget(straight ? null : _frame);
         _device.Viewport = ViewportOf(area);
+
+        // Each part is drawn whole, so their order is free. Those that the room doesn't reach go first: they don't wait
+        // for the driver to finish the room's picture, which it may still be drawing.
         bool unmask = _interface.HasMasks;
-        for (int i = 0; i < _changed.Count; i++)
+        for (int room = 0; room < 2; room++)
         {
-            var part = _changed[i];
-            _device.ScissorRectangle = ChangedAreas.Scissor(part, size, area.Min);
-            if (list.Camera is null)
-                _quads.Erase(size, part, background, unmask);
-            else
+            for (int i = 0; i < _changed.Count; i++)
             {
+                var part = _changed[i];
+                bool inRoom = list.Camera != null && part.Max.Y > _world.Placed.Min.Y;
+                if (inRoom != (room == 1))
+                    continue;
+
+                _device.ScissorRectangle = ChangedAreas.Scissor(part, size, area.Min);
+
                 // The room is opaque, so only what lies below it needs clearing.
-                var below = Rect.Between(part.Min, new Vector2(part.Max.X, MathF.Min(part.Max.Y, _world.Placed.Min.Y)));
+                var below = inRoom ? Rect.Between(part.Min, new Vector2(part.Max.X, _world.Placed.Min.Y)) : part;
                 if (below.Height > 0)
                     _quads.Erase(size, below, background, unmask);
-                _world.Underlay(part, unmask);
-            }
+                if (inRoom)
+                    _world.Underlay(part, unmask);
 
-            _interface.Draw(part);
+                _interface.Draw(part);
+            }
         }
     }
 

@@ -114,16 +114,23 @@ public class CafeWindow : PortraitWindow
 
     protected override void Draw(Xna.GameTime time)
     {
-        _foreground!.Front.Draw(_drawList);
-        Render(_drawList);
+        var front = _foreground!.Front;
+        front.DrawMeshes(_drawList);
+        bool drawn = IsDrawn;
+        if (drawn)
+        {
+            if (_check?.TakeWhole() == true)
+                _renderer.DrawWhole();
+            _renderer.DrawRoom(_drawList, Framing);
+        }
+
+        front.DrawQuads(_drawList);
+        if (drawn)
+            _renderer.DrawInterface(_drawList, Framing);
     }
 
-    protected virtual void Render(DrawList list)
-    {
-        if (_check?.TakeWhole() == true)
-            _renderer.DrawWhole();
-        _renderer.Draw(list, Framing);
-    }
+    /// <summary>Whether this frame is drawn, or only listed.</summary>
+    protected virtual bool IsDrawn => true;
 
     protected override void OnPresented() => _check?.Presented();
 

@@ -57,13 +57,20 @@ internal sealed class Stage
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    public void Draw(DrawList list)
+    /// <summary>Starts the list afresh with the camera and the meshes under it.</summary>
+    public void DrawMeshes(DrawList list)
     {
         var camera = MainCamera;
         list.Begin(Screen.Size, camera);
         if (camera != null)
-        {
             list.Meshes.AddRange(Meshes);
+    }
+
+    /// <summary>Adds the quads of the canvases to the list that <see cref="DrawMeshes"/> began: those in the room first.</summary>
+    public void DrawQuads(DrawList list)
+    {
+        if (list.Camera is { } camera)
+        {
             foreach (var canvas in _canvases)
             {
                 if (canvas.IsInWorld && camera.ToScreen(canvas.Node.Position).Z > Camera.Near)

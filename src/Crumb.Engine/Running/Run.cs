@@ -97,8 +97,25 @@ public sealed class Run : IDisposable
     /// <summary>Fills the list with what the screen shows now.</summary>
     public void Draw(DrawList list)
     {
+        DrawMeshes(list);
+        DrawQuads(list);
+    }
+
+    /// <summary>
+    /// Fills the list with the camera and the meshes that the screen shows now, the first half of <see cref="Draw"/>. A
+    /// host can set the room drawing before it asks for the rest.
+    /// </summary>
+    public void DrawMeshes(DrawList list)
+    {
         using var scope = Enter();
-        Stage.Draw(list);
+        Stage.DrawMeshes(list);
+    }
+
+    /// <summary>Adds the quads that the screen shows now to the list that <see cref="DrawMeshes"/> began.</summary>
+    public void DrawQuads(DrawList list)
+    {
+        using var scope = Enter();
+        Stage.DrawQuads(list);
     }
 
     /// <summary>Runs the action at the start of the next frame. Any thread may call this.</summary>
