@@ -13,10 +13,7 @@ public sealed partial class SuddenEndTests
     [WindowFact]
     public void AKillInTheTutorialsNeverLetsOneReplayPayAgainNorLosesOneWhoseBeginningWasSaved()
     {
-        int kills = int.Parse(Environment.GetEnvironmentVariable("CRUMB_KILLS") ?? "3");
-        int seed = Environment.TickCount;
-        output.WriteLine($"Seed {seed}.");
-        var dice = new Random(seed);
+        var (kills, dice) = Rounds();
         string folder = Directory.CreateTempSubdirectory("crumb-tutorial-kills-").FullName;
         try
         {

@@ -18,10 +18,7 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     [WindowFact]
     public void AKillAtAnyMomentLosesNoMomentThatWasSavedAndNeverHalfAMoment()
     {
-        int kills = int.Parse(Environment.GetEnvironmentVariable("CRUMB_KILLS") ?? "3");
-        int seed = Environment.TickCount;
-        output.WriteLine($"Seed {seed}.");
-        var dice = new Random(seed);
+        var (kills, dice) = Rounds();
         using var saved = TestGame.InLevel(2, coins: 100_000, unlocked: 3);
         saved.Lay(1, 1, 1, 1, 2, 2, 3);
         saved.Data.DiamondModel.diamond = 1000;
@@ -257,6 +254,14 @@ public sealed partial class SuddenEndTests(ITestOutputHelper output)
     /// <param name="PreferenceFiles">The same of the preferences.</param>
     /// <param name="ChangesMade">The moments of play that change what is saved, as the game told analytics of them.</param>
     /// <param name="Owing">The moments of the preferences' files that held a spin's prize not yet paid.</param>
+    /// <summary>How many kills to make, three unless CRUMB_KILLS asks for more, and dice whose seed the output shows.</summary>
+    private (int Kills, Random Dice) Rounds()
+    {
+        int seed = Environment.TickCount;
+        output.WriteLine($"Seed {seed}.");
+        return (int.Parse(Environment.GetEnvironmentVariable("CRUMB_KILLS") ?? "3"), new Random(seed));
+    }
+
     private sealed partial record Round(Start Began, long[] Saved, long[] SaveFiles, long[] PreferenceFiles, long[] Owing,
         (DateTime Time, string Name)[] ChangesMade, DateTime KilledAt)
     {
