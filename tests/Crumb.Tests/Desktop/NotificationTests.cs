@@ -69,7 +69,9 @@ public class NotificationTests
 
         Assert.Equal(elsewhere, new FileInfo(game.PathOf("notifications.json")).LinkTarget);
         Assert.Contains("Try your luck!", File.ReadAllText(elsewhere));
-        Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
+        // Only the reminders' own: the save's writer may be halfway through a replacement of its own meanwhile.
+        Assert.False(File.Exists(elsewhere + ".tmp"));
+        Assert.False(File.Exists(game.PathOf("notifications.json.tmp")));
     }
 
     [Theory]
