@@ -7,12 +7,17 @@ namespace Crumb.Desktop;
 /// Draws a frame into the window, with a patterned backdrop in whatever room the game's screen leaves. The room keeps a
 /// picture of its own, and the frame is drawn again only where the room or the interface has changed, the room's picture
 /// first and the interface over it: in the window itself where its back buffer keeps its pixels from frame to frame,
-/// otherwise in a picture of the frame, which the window then takes whole with a single opaque copy.
+/// otherwise in a picture of the frame, which the window then takes whole with a single opaque copy. Where the window
+/// keeps its pixels and the display can take part of the back buffer, only what changed is shown.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
     private static readonly Color Blank = Color.Hex(0xfbd0d9);
     private static readonly Color Ink = Color.Hex(0x5a3222);
+
+    // Each area shown waits for the display to take it, which costs about as long as it takes this many more pixels.
+    private const int MostShown = 4;
+    private const float ShownCost = 512 * 512;
 
     private readonly GraphicsDevice _device;
     private readonly Sprite _backdrop;
@@ -21,7 +26,11 @@ public sealed class Renderer : IDisposable
     private readonly QuadRenderer _quads;
     private readonly InterfaceLayer _interface;
     private readonly ChangedAreas _changed = new(InterfaceLayer.MostAreas, InterfaceLayer.AreaCost);
+    private readonly ChangedAreas _unshown = new(MostShown, ShownCost);
     private readonly bool _windowIsKept;
+    private readonly bool _partly;
+    private bool _showWhole = true;
+    private bool _resizing;
     private bool _throughPicture;
     private RenderTarget2D? _frame;
     private (bool HasCamera, Color Background, int Generation) _composed;
@@ -31,15 +40,17 @@ public sealed class Renderer : IDisposable
     /// Whether the window's back buffer still holds the last frame when the next begins, and has a stencil.
     /// </param>
     /// <param name="throughPicture">Whether to draw into a picture of the frame all the same, as where it doesn't.</param>
+    /// <param name="partly">Whether the window can show part of its back buffer (<see cref="ShowChanged"/>).</param>
     /// <param name="exact">
     /// Whether to draw again whatever moved at all, where what moves is otherwise left where it was drawn until it has
     /// drifted half a pixel: for a test that compares what the window shows with the frame drawn whole.
     /// </param>
     public Renderer(
         GraphicsDevice device, Rasterizer rasterizer, Sprite backdrop, Framing framing, ILog log, bool windowIsKept,
-        bool throughPicture, bool exact = false)
+        bool throughPicture, bool partly = false, bool exact = false)
     {
         (_device, _backdrop, _windowIsKept, _throughPicture) = (device, backdrop, windowIsKept, throughPicture || !windowIsKept);
+        _partly = partly && windowIsKept;
         _pictures = new PictureCache(device, rasterizer, framing.Scale, log);
         _quads = new QuadRenderer(device, _pictures);
         _world = new WorldRenderer(device, _pictures, _quads, TargetCopy.Create(), exact);
@@ -69,12 +80,27 @@ public sealed class Renderer : IDisposable
         _interface.Update(list, area.Size);
 
         // A window of a new size starts with nothing in it.
-        bool resized = window != _window;
+        // A window of a new size starts with nothing in it. Where only part of it is shown, the driver may learn of the new
+        // size only when the frame is next shown whole, and have drawn the first frame at the old size, so the frame after
+        // it is drawn whole too.
+        bool resized = window != _window || _resizing;
+        _resizing = window != _window;
         _window = window;
+        if (resized)
+        {
+            _unshown.Clear(new Rect(Vector2.Zero, window));
+            _showWhole = true;
+        }
+
         if (!_throughPicture)
         {
             DrawBackdrop(framing, resized);
             Compose(list, area, resized, straight: true);
+
+            // The areas count their rows from the screen's bottom, which lies above the window's where it is letterboxed.
+            var corner = new Vector2(area.Min.X, window.Y - area.Max.Y);
+            for (int i = 0; i < _changed.Count; i++)
+                _unshown.Add(new Rect(_changed[i].Min + corner, _changed[i].Size));
             return;
         }
 
@@ -83,6 +109,36 @@ public sealed class Renderer : IDisposable
         _device.Viewport = ViewportOf(area);
         _quads.Cover(_frame!, SamplerState.PointClamp);
     }
+
+    /// <summary>
+    /// Shows what was drawn into the window since this was last called, only where it changed, if the window can take part
+    /// of its back buffer and shows the rest already. False if not: the whole back buffer is then to be shown.
+    /// </summary>
+    public bool ShowChanged()
+    {
+        bool partly = _partly && !_throughPicture && !_showWhole && Cost(_unshown) < _window.X * _window.Y;
+        for (int i = 0; i < _unshown.Count && partly; i++)
+        {
+            var shown = _unshown[i];
+            Glx.CopyToFront((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
+        }
+
+        _unshown.Clear(new Rect(Vector2.Zero, _window));
+        _showWhole = false;
+        return partly;
+    }
+
+    /// <summary>What showing these areas costs, in pixels, beside the one round trip that showing the whole takes.</summary>
+    private static float Cost(ChangedAreas areas)
+    {
+        float pixels = (areas.Count - 1) * ShownCost;
+        for (int i = 0; i < areas.Count; i++)
+            pixels += areas[i].Width * areas[i].Height;
+        return pixels;
+    }
+
+    /// <summary>Has the next frame shown whole, as after the window was uncovered, where the display may have lost it.</summary>
+    public void ShowWhole() => _showWhole = true;
 
     /// <summary>
     /// Forgets what the window shows, so that the next frame is drawn whole, as in a window of a new size. Where the

@@ -68,9 +68,12 @@ public class CafeWindow : PortraitWindow
         bool throughPicture = !kept || Environment.GetEnvironmentVariable(FramePictureSwitch) == "1";
         _host.Log.Write(
             LogLevel.Info, throughPicture ? "The window is drawn whole each frame." : "The window keeps its pixels from frame to frame.");
+        bool partly = kept && Glx.CanCopyToFront();
+        if (partly)
+            _host.Log.Write(LogLevel.Info, "The window shows only what changed.");
         _check = PixelCheck.FromEnvironment(_host.Log);
         _renderer = new Renderer(GraphicsDevice, _rasterizer, Pictures.Get("title/backdrop"), Framing, _host.Log, kept,
-            throughPicture, exact: _check != null);
+            throughPicture, partly, exact: _check != null);
         _speakers = new Speakers(_host.Log);
         _audio = new HeldAudio(_speakers);
         _foreground = _services.Foreground;
@@ -131,6 +134,15 @@ public class CafeWindow : PortraitWindow
 
     /// <summary>Whether this frame is drawn, or only listed.</summary>
     protected virtual bool IsDrawn => true;
+
+    /// <summary>Shows only what changed, where the window can take part of its back buffer; otherwise all of it.</summary>
+    protected override void Present()
+    {
+        if (_events.TakeExposed())
+            _renderer.ShowWhole();
+        if (!_renderer.ShowChanged())
+            base.Present();
+    }
 
     protected override void OnPresented() => _check?.Presented();
 

@@ -5,7 +5,8 @@ namespace Crumb.Desktop;
 /// <summary>
 /// The few X11 and GLX calls it takes to ask for a window whose back buffer keeps its pixels when it is shown, and to
 /// learn whether it got one. Then a frame need only draw what changed, straight into the window, masks and all, so the
-/// window needs a stencil too. Elsewhere than Linux under X11 the answer is no.
+/// window needs a stencil too; and where the display can take part of the back buffer, only that part is shown. Elsewhere
+/// than Linux under X11 the answer is no.
 /// </summary>
 internal static unsafe partial class Glx
 {
@@ -18,6 +19,9 @@ internal static unsafe partial class Glx
     private const int SwapCopy = 0x8062;
     private const int StencilSize = 13;
     private const int StencilBits = 8;
+    private const string CopySubBuffer = "GLX_MESA_copy_sub_buffer";
+
+    private static delegate* unmanaged<nint, nint, int, int, int, int, void> _copySubBuffer;
 
     // A double-buffered window of 8 bits a channel with a stencil, whose back buffer is copied to the screen, not swapped.
     private static ReadOnlySpan<int> Wanted =>
@@ -104,6 +108,37 @@ internal static unsafe partial class Glx
         }
     }
 
+    /// <summary>
+    /// Whether the current GL context's display can show part of the back buffer, where the rest of the window already
+    /// shows what the back buffer holds.
+    /// </summary>
+    public static bool CanCopyToFront()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            nint display = glXGetCurrentDisplay();
+            if (display == 0 || glXGetCurrentDrawable() == 0)
+                return false;
+
+            // A function's address is found whether the display has it or not, so its name is looked for first.
+            string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
+            if (!extensions.Split(' ').Contains(CopySubBuffer))
+                return false;
+            _copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)glXGetProcAddressARB("glXCopySubBufferMESA");
+            return _copySubBuffer != null;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Shows an area of the back buffer, in pixels from the window's bottom left corner, after <see cref="CanCopyToFront"/>.</summary>
+    public static void CopyToFront(int x, int y, int width, int height) =>
+        _copySubBuffer(glXGetCurrentDisplay(), glXGetCurrentDrawable(), x, y, width, height);
+
     private static long? KeptVisual(nint display)
     {
         int screen = XDefaultScreen(display), count = 0;
@@ -183,6 +218,12 @@ internal static unsafe partial class Glx
 
     [LibraryImport(Gl)]
     private static partial nint glXGetCurrentDrawable();
+
+    [LibraryImport(Gl)]
+    private static partial nint glXQueryExtensionsString(nint display, int screen);
+
+    [LibraryImport(Gl, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
 
     [LibraryImport(Gl)]
     private static partial void glXQueryDrawable(nint display, nint drawable, int attribute, uint* value);

@@ -60,9 +60,12 @@ public abstract class PortraitWindow : Xna.Game
             CLibrary.Sleep(spare);
         Waited = Stopwatch.GetElapsedTime(drawn);
         _presented = Stopwatch.GetTimestamp();
-        base.EndDraw();
+        Present();
         OnPresented();
     }
+
+    /// <summary>Shows the back buffer, all of it.</summary>
+    protected virtual void Present() => base.EndDraw();
 
     /// <summary>The frame has gone to the display, and the next is about to begin.</summary>
     protected virtual void OnPresented() { }

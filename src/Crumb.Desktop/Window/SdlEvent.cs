@@ -19,6 +19,7 @@ internal enum SdlEventType : uint
 
 internal enum SdlWindowChange : byte
 {
+    Exposed = 3,
     Minimized = 7,
     Maximized,
     Restored,

@@ -14,6 +14,9 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     private static readonly ConcurrentQueue<SdlEvent> Pending = new();
 
+    // Apart from the queue, which waits while the pixel check has stopped the clock; the window is to be shown whole anyway.
+    private static int _exposed;
+
     public WindowEvents() => Sdl.SDL_AddEventWatch(&Watch, 0);
 
     public bool IsMinimized { get; private set; }
@@ -54,11 +57,16 @@ internal sealed unsafe class WindowEvents : IDisposable
         }
     }
 
+    /// <summary>Whether the window was uncovered since this was last asked, and may have lost what it showed.</summary>
+    public bool TakeExposed() => Interlocked.Exchange(ref _exposed, 0) != 0;
+
     public void Dispose() => Sdl.SDL_DelEventWatch(&Watch, 0);
 
     [UnmanagedCallersOnly]
     private static int Watch(nint argument, SdlEvent* e)
     {
+        if (e->Type == SdlEventType.Window && e->WindowChange == SdlWindowChange.Exposed)
+            Interlocked.Exchange(ref _exposed, 1);
         if (e->Type is >= SdlEventType.Window and <= SdlEventType.MouseWheel
             or >= SdlEventType.FingerDown and <= SdlEventType.FingerMotion)
             Pending.Enqueue(*e);

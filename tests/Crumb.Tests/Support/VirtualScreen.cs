@@ -6,7 +6,8 @@ namespace Crumb.Tests;
 /// <summary>A test that needs Xvfb and xdotool. Without them it is skipped, except in CI, where it fails.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute() => Skip = WindowTools.Missing("Xvfb", "xdotool");
+    /// <param name="tools">What else it needs.</param>
+    public WindowFactAttribute(params string[] tools) => Skip = WindowTools.Missing(["Xvfb", "xdotool", .. tools]);
 }
 
 /// <summary>A table of cases that read the window's pixels too, with ImageMagick's import.</summary>
@@ -98,6 +99,23 @@ public sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// Lays a window over the whole screen for a moment, and takes it away. The server keeps nothing of what lay beneath:
+    /// each window uncovered must draw itself again.
+    /// </summary>
+    public void Cover(TimeSpan shown)
+    {
+        nint display = XOpenDisplay(Display);
+        long root = XDefaultRootWindow(display);
+        long cover = XCreateSimpleWindow(display, root, 0, 0, 1280, 4000, 0, 0, 0x000080);
+        XMapRaised(display, cover);
+        XSync(display, 0);
+        Thread.Sleep(shown);
+        XDestroyWindow(display, cover);
+        XSync(display, 0);
+        XCloseDisplay(display);
+    }
+
     /// <summary>A top-level window by its whole title, or 0. Unlike xdotool, this reads titles that are set only as UTF-8.</summary>
     public long FindWindow(string title)
     {
@@ -154,4 +172,17 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern long XCreateSimpleWindow(
+        nint display, long parent, int x, int y, uint width, uint height, uint border, ulong borderColour, ulong background);
+
+    [DllImport(X11)]
+    private static extern int XMapRaised(nint display, long window);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, long window);
+
+    [DllImport(X11)]
+    private static extern int XSync(nint display, int discard);
 }

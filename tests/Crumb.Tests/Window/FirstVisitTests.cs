@@ -29,8 +29,11 @@ public sealed class FirstVisitTests : IDisposable
                 game.WaitForLog($"Stage: {stage} started").RepeatUntilLog($"Stage: {stage} completed", act);
             Close(game);
 
-            // Under X11 the window is asked for a back buffer that keeps its pixels, so a frame draws only what changed.
-            Assert.Contains("The window keeps its pixels from frame to frame.", game.Read("game.log"));
+            // Under X11 the window is asked for a back buffer that keeps its pixels, so a frame draws only what changed, and
+            // the display takes only that part of it.
+            string log = game.Read("game.log");
+            Assert.Contains("The window keeps its pixels from frame to frame.", log);
+            Assert.Contains("The window shows only what changed.", log);
             string events = game.Read("analytics.jsonl");
             Assert.All(["ServiceCount", "ItemMerged", "Continue"], key => Assert.Contains($"\"{key}\"", events));
             Assert.True((float)JsonNode.Parse(game.Read("save.json"))!["DK_MoneyModel"]!["money"]! > 100);

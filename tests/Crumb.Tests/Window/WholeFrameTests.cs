@@ -35,17 +35,10 @@ public sealed class WholeFrameTests
     public void TheWindowShowsWhatTheSameMomentDrawnWholeShows(int level, int width, bool kept)
     {
         var window = new Vector2(width, width * Screen.MinHeight / Screen.Width);
-        using var saved = TestGame.InLevel(level, coins: 10_000);
-        FullCafes.Fill(saved.Holder);
-        DataManager.Required.Tutorial.CompleteTutorials();
-        saved.Frames(5);
-        string scene = saved.Data.Level.sceneName;
-        saved.Quit();
-
+        var (saved, scene) = FullCafe(level);
+        using var _ = saved;
         using var screen = new VirtualScreen((int)window.Y);
-        using var game = RealGame.Checked(screen, saved.Folder, window.X / Screen.Width, kept, "--dev");
-        game.WaitForLog(kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
-        game.WaitForScene("Home").RepeatUntilLog($"Scene {scene} is up.", () => game.Click(540, 1660));
+        using var game = InCafe(screen, saved, scene, window, kept);
         Play(game);
 
         game.Signal("USR1");
@@ -57,6 +50,51 @@ public sealed class WholeFrameTests
 
         Assert.True(shown.Colours > 1000, $"The window shows {shown.Colours} colours, hardly a café.");
         Assert.True(shown.Differences(whole) is { Count: 0 }, $"{shown.Differences(whole)}");
+    }
+
+    /// <summary>
+    /// The window shows only what changed where it keeps its pixels, and the display what it was last shown. Uncovered, the
+    /// display has lost that, and the window shows the frame again, whole, though nothing in it has changed.
+    /// </summary>
+    [WindowFact("import")]
+    public void AWindowUncoveredShowsItsFrameAgain()
+    {
+        var window = new Vector2(540, 960);
+        var (saved, scene) = FullCafe(level: 1);
+        using var _ = saved;
+        using var screen = new VirtualScreen((int)window.Y);
+        using var game = InCafe(screen, saved, scene, window, kept: true);
+        Assert.Contains("The window shows only what changed.", game.Read("game.log"));
+        game.Signal("USR1");
+        game.WaitForLog("The clock is stopped.");
+        var shown = screen.Read(game.Window, window);
+
+        screen.Cover(TimeSpan.FromMilliseconds(300));
+        Thread.Sleep(500);
+        var uncovered = screen.Read(game.Window, window);
+
+        Assert.True(shown.Colours > 1000, $"The window shows {shown.Colours} colours, hardly a café.");
+        Assert.True(uncovered.Differences(shown) is { Count: 0 }, $"{uncovered.Differences(shown)}");
+    }
+
+    /// <summary>A saved game in a full café, and the café's scene.</summary>
+    private static (TestGame Saved, string Scene) FullCafe(int level)
+    {
+        var saved = TestGame.InLevel(level, coins: 10_000);
+        FullCafes.Fill(saved.Holder);
+        DataManager.Required.Tutorial.CompleteTutorials();
+        saved.Frames(5);
+        string scene = saved.Data.Level.sceneName;
+        saved.Quit();
+        return (saved, scene);
+    }
+
+    private static RealGame InCafe(VirtualScreen screen, TestGame saved, string scene, Vector2 window, bool kept)
+    {
+        var game = RealGame.Checked(screen, saved.Folder, window.X / Screen.Width, kept, "--dev");
+        game.WaitForLog(kept ? "The window keeps its pixels from frame to frame." : "The window is drawn whole each frame.");
+        game.WaitForScene("Home").RepeatUntilLog($"Scene {scene} is up.", () => game.Click(540, 1660));
+        return game;
     }
 
     private static void Play(RealGame game)
