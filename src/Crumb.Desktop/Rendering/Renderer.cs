@@ -228,6 +228,9 @@ public sealed class Renderer : IDisposable
             return;
 
         _device.Viewport = ViewportOf(new Rect(Vector2.Zero, window));
+
+        // The scissor of the last area drawn would otherwise still cut the strips, whatever the state says.
+        _device.ScissorRectangle = new Xna.Rectangle(0, 0, (int)window.X, (int)window.Y);
         _device.RasterizerState = RasterizerState.CullNone;
         _device.Clear(new Xna.Color(Blank.Pack()));
         ReadOnlySpan<Rect> strips = area.Width < window.X

@@ -148,6 +148,9 @@ public sealed class RealGame : IDisposable
     public RealGame WaitForScene(string scene) => WaitForLog($"Scene {scene} is up.");
 
     /// <summary>Clicks with no time between down and up. Points are in screen units from the top left.</summary>
+    /// <summary>Gives the window a new size in pixels, as a player dragging its edge would.</summary>
+    public void Resize(int width, int height) => _screen!.Xdotool($"windowsize --sync {Window} {width} {height}");
+
     public void Click(int x, int y, int times = 1) => _screen!.Xdotool($"{MoveTo(x, y)} click --repeat {times} --delay 1 1");
 
     public void Drag(int x, int y, int toX, int toY) => _screen!.Xdotool($"{Carry(x, y, toX, toY)} mouseup 1");

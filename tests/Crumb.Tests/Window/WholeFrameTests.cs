@@ -41,12 +41,7 @@ public sealed class WholeFrameTests
         using var game = InCafe(screen, saved, scene, window, kept);
         Play(game);
 
-        game.Signal("USR1");
-        game.WaitForLog("The clock is stopped.");
-        var shown = screen.Read(game.Window, window);
-        game.Signal("USR2");
-        game.WaitForLog("The frame was drawn whole.");
-        var whole = screen.Read(game.Window, window);
+        var (shown, whole) = ShownAndWhole(screen, game, window);
 
         Assert.True(shown.Colours > 1000, $"The window shows {shown.Colours} colours, hardly a café.");
         Assert.True(shown.Differences(whole) is { Count: 0 }, $"{shown.Differences(whole)}");
@@ -75,6 +70,39 @@ public sealed class WholeFrameTests
 
         Assert.True(shown.Colours > 1000, $"The window shows {shown.Colours} colours, hardly a café.");
         Assert.True(uncovered.Differences(shown) is { Count: 0 }, $"{uncovered.Differences(shown)}");
+    }
+
+    /// <summary>
+    /// A window of a new size, with strips beside the screen or above and below it, shows what the same moment drawn whole
+    /// shows, the strips' pattern included, though from then on only what changes is shown.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(900, 700)]
+    [InlineData(300, 900)]
+    public void AWindowOfANewSizeShowsWhatTheSameMomentDrawnWholeShows(int width, int height)
+    {
+        var window = new Vector2(width, height);
+        var (saved, scene) = FullCafe(level: 1);
+        using var _ = saved;
+        using var screen = new VirtualScreen();
+        using var game = InCafe(screen, saved, scene, new Vector2(540, 960), kept: true);
+        game.Resize(width, height);
+        Thread.Sleep(1000);
+
+        var (shown, whole) = ShownAndWhole(screen, game, window);
+
+        Assert.True(shown.Differences(whole) is { Count: 0 }, $"{shown.Differences(whole)}");
+    }
+
+    /// <summary>What the window shows once the clock has stopped, and then the same moment drawn whole.</summary>
+    private static (WindowPicture Shown, WindowPicture Whole) ShownAndWhole(VirtualScreen screen, RealGame game, Vector2 window)
+    {
+        game.Signal("USR1");
+        game.WaitForLog("The clock is stopped.");
+        var shown = screen.Read(game.Window, window);
+        game.Signal("USR2");
+        game.WaitForLog("The frame was drawn whole.");
+        return (shown, screen.Read(game.Window, window));
     }
 
     /// <summary>A saved game in a full café, and the café's scene.</summary>
