@@ -79,7 +79,6 @@ public sealed class Renderer : IDisposable
         var (window, area) = (framing.Window, framing.Area);
         _interface.Update(list, area.Size);
 
-        // A window of a new size starts with nothing in it.
         // A window of a new size starts with nothing in it. Where only part of it is shown, the driver may learn of the new
         // size only when the frame is next shown whole, and have drawn the first frame at the old size, so the frame after
         // it is drawn whole too.
