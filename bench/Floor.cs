@@ -44,6 +44,20 @@ internal sealed class Floor : Xna.Game
         window.Run();
     }
 
+    /// <summary>
+    /// Runs a floor from a program that the display started, which passes its display and its cores on, and waits for
+    /// what it measured.
+    /// </summary>
+    public static Figures Beside(Vector2 window)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Crumb.Bench");
+        using var plain = new Child(new ProcessStartInfo(program, [Command, $"{window.X}", $"{window.Y}"])
+        {
+            RedirectStandardOutput = true,
+        });
+        return Figures.Parse(plain.ReadLine() ?? throw new InvalidOperationException("The floor measured nothing."));
+    }
+
     protected override void Initialize()
     {
         base.Initialize();

@@ -7,7 +7,7 @@ using Items.ItemHolders;
 namespace Crumb.Bench;
 
 /// <summary>Walks the game through its full cafés in a real window, and measures its frames from inside.</summary>
-internal sealed class FrameBench(Foreground game, string folder, Figures floor, bool crowd)
+internal sealed class FrameBench(Foreground game, string folder, Figures floor, Vector2 window, bool crowd)
 {
     public const string Command = "frames";
 
@@ -16,7 +16,8 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
 
     // A café's idle frames cost a tenth or more apart from one visit to the next, as the floor's do from one process to the
     // next, and the worst café's is judged: each is watched idle on a few rounds of visits, and, as with the floor, the
-    // middle visit by the cores it kept busy stands for it. Play and saves are measured on the first round.
+    // middle visit by the cores it kept busy stands for it. The machine's pace drifts by as much within a minute, so each
+    // visit is judged against a floor run just before it. Play and saves are measured on the first round.
     private const int IdleRounds = 3;
     private const double PlaySeconds = 4;
     private const int Saves = 5;
@@ -30,16 +31,17 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
     private TimedWindow _window = null!;
 
     /// <param name="floor">The floor's figures, as it printed them.</param>
+    /// <param name="window">The window's size, in pixels, for the floors run beside the visits.</param>
     /// <param name="crowd">Whether to heap pieces on the board at the end; it costs no drawing, so one size is enough.</param>
-    public static void Run(string folder, string floor, bool crowd)
+    public static void Run(string folder, string floor, Vector2 window, bool crowd)
     {
         Sdl.OpenDisplay();
         using var log = new GameLog(folder);
         using var services = new LocalServices(folder, TimeProvider.System);
         var host = new Host { DataFolder = folder, Log = log, Services = services.Set, Seed = 1 };
-        using var window = new TimedWindow(host, services);
-        var bench = new FrameBench(services.Foreground, folder, Figures.Parse(floor), crowd) { _window = window };
-        window.Play(bench.Script().SelectMany(frames => frames));
+        using var timed = new TimedWindow(host, services);
+        var bench = new FrameBench(services.Foreground, folder, Figures.Parse(floor), window, crowd) { _window = timed };
+        timed.Play(bench.Script().SelectMany(frames => frames));
     }
 
     private static IEnumerable<bool> Frames(int count, bool drawn = true) => Enumerable.Repeat(drawn, count);
@@ -73,9 +75,13 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             foreach (var cafe in FullCafes.All)
             {
                 yield return GoTo(cafe);
+
+                // The game waits meanwhile, drawing nothing; the frames after it settle again, the focus that its window
+                // lost and won back included.
+                var beside = Floor.Beside(window);
                 yield return Frames(120);
                 var (allocating, written) = SkipAhead();
-                var visit = new Visit(cafe.Title) { FirstMinute = allocating, FilesWritten = written };
+                var visit = new Visit(cafe.Title, beside) { FirstMinute = allocating, FilesWritten = written };
                 yield return Frames(60);
                 if (!FullCafes.IsFull)
                     throw new InvalidOperationException($"{cafe.Title} is not full.");
@@ -252,12 +258,20 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             double[] wholes = [.. visits.Select(visit => visit.Idle.Median(frame => frame.Whole))];
             return (wholes.Max() - wholes.Min()) / wholes.Median();
         });
+        double floors = cafes.Max(visits =>
+        {
+            double[] wholes = [.. visits.Select(visit => visit.Floor.Whole)];
+            return (wholes.Max() - wholes.Min()) / wholes.Median();
+        });
         Console.WriteLine($"\nEach café is the middle of {IdleRounds} visits idle; a café's whole frame spread over its visits by up to "
-            + $"{spread:0%} of their middle. Play and saves are the first visit's.\n");
+            + $"{spread:0%} of their middle, and the floor's run just before each by up to {floors:0%}. Idle ratios are to that "
+            + "floor. Play and saves are the first visit's.\n");
 
         var table = new Table([.. firsts.Select(visit => visit.Cafe)], "floor");
         table.Row("whole frame, median", "ms", middle.Select(visit => visit.Idle.Median(frame => frame.Whole)), floor.Whole);
-        table.AtMost("whole frame / the floor's", "x", middle.Select(visit => visit.Idle.Median(frame => frame.Whole) / floor.Whole), 3);
+        table.Row("  the floor's just before it", "ms", middle.Select(visit => visit.Floor.Whole));
+        table.AtMost("whole frame / the floor's before it", "x",
+            middle.Select(visit => visit.Idle.Median(frame => frame.Whole) / visit.Floor.Whole), 2.5);
         table.AtLeast("frames presented a second, 95th pct", "", middle.Zip(firsts, (idle, play) =>
             Math.Min(Presentation.Fps(idle.Idle, 95), Presentation.Fps(play.Play, 95))), 60, floor.Fps);
         table.Row("  headroom from cost, not presented", "", middle.Zip(firsts, (idle, play) =>
@@ -267,7 +281,7 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         table.Row("processor a frame, all threads", "ms",
             middle.Select(visit => visit.Idle.Median(frame => frame.Process)), floor.Process);
         table.Row("cores busy, idle", "", middle.Select(visit => visit.IdleCores), floor.Cores);
-        table.AtMost("cores busy idle / the floor's", "x", middle.Select(visit => visit.IdleCores / floor.Cores), 2);
+        table.AtMost("cores busy idle / floor's before it", "x", middle.Select(visit => visit.IdleCores / visit.Floor.Cores), 2);
         table.Row("cores busy in play / the floor's", "x", firsts.Select(visit => visit.PlayCores / floor.Cores));
 
         // Garbage is a fault in any visit, so these count all of them.
@@ -341,7 +355,8 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             $"{string.Join(", ", each.Select(cost => $"{cost:0.00}"))} µs with {string.Join(", ", ExtraPieces)} more");
     }
 
-    private sealed record Visit(string Cafe)
+    /// <param name="Floor">What a floor run just before the visit measured.</param>
+    private sealed record Visit(string Cafe, Figures Floor)
     {
         public List<FrameCost> Idle { get; } = new(1000);
         public List<FrameCost> Play { get; } = new(1000);

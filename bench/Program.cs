@@ -4,8 +4,9 @@ using Crumb.Bench;
 // A window reads its display from the environment it was started in, so each part runs as a process of its own.
 switch (args)
 {
-    case [FrameBench.Command, var folder, var floor, var crowd]:
-        FrameBench.Run(folder, floor, crowd == "crowd");
+    case [FrameBench.Command, var folder, var floor, var width, var height, var crowd]:
+        FrameBench.Run(folder, floor, new Vector2(float.Parse(width, CultureInfo.InvariantCulture),
+            float.Parse(height, CultureInfo.InvariantCulture)), crowd == "crowd");
         return 0;
     case [Floor.Command, var width, var height]:
         Floor.Show(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
@@ -47,7 +48,8 @@ foreach (var window in (Vector2[])[new(540, 960), new(1080, 1920)])
             + $"{Figures.Parse(floors[^1]).Cores:0.00} cores busy.\n");
 
         ProgramBench.Run(display, data, Figures.Parse(floor));
-        using var frames = display.Start("Crumb.Bench", FrameBench.Command, data, floor, window.X < 1000 ? "crowd" : "");
+        using var frames = display.Start("Crumb.Bench", FrameBench.Command, data, floor, $"{window.X}", $"{window.Y}",
+            window.X < 1000 ? "crowd" : "");
         if (frames.WaitForExit() != 0)
             return 1;
     }
