@@ -253,16 +253,14 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         var cafes = _visits.GroupBy(visit => visit.Cafe).Select(visits => visits.ToList()).ToList();
         var firsts = cafes.ConvertAll(visits => visits[0]);
         var middle = cafes.ConvertAll(visits => visits.OrderBy(visit => visit.IdleCores).ElementAt(visits.Count / 2));
-        double spread = cafes.Max(visits =>
+        // How far a figure spread over a café's visits, as a share of their middle, in the café where it spread most.
+        double Spread(Func<Visit, double> figure) => cafes.Max(visits =>
         {
-            double[] wholes = [.. visits.Select(visit => visit.Idle.Median(frame => frame.Whole))];
-            return (wholes.Max() - wholes.Min()) / wholes.Median();
+            double[] values = [.. visits.Select(figure)];
+            return (values.Max() - values.Min()) / values.Median();
         });
-        double floors = cafes.Max(visits =>
-        {
-            double[] wholes = [.. visits.Select(visit => visit.Floor.Whole)];
-            return (wholes.Max() - wholes.Min()) / wholes.Median();
-        });
+        double spread = Spread(visit => visit.Idle.Median(frame => frame.Whole));
+        double floors = Spread(visit => visit.Floor.Whole);
         Console.WriteLine($"\nEach café is the middle of {IdleRounds} visits idle; a café's whole frame spread over its visits by up to "
             + $"{spread:0%} of their middle, and the floor's run just before each by up to {floors:0%}. Idle ratios are to that "
             + "floor. Play and saves are the first visit's.\n");
