@@ -3,13 +3,22 @@ namespace Crumb.Desktop;
 /// <summary>
 /// The meshes that move, each as it was last drawn, and the areas of the big picture to draw again in a frame: where one
 /// has moved, or changed, or gone, since. A mesh is drawn again only once some point of it has drifted half a pixel of the
-/// window; a guest breathes, or a boat bobs, by less than that in most frames.
+/// window; a guest breathes, or a boat bobs, by less than that in most frames. They are compared at most every other frame.
 /// </summary>
-/// <param name="exact">Whether to draw a mesh again as soon as it moves at all.</param>
-internal sealed class MovingMeshes(int mostAreas, float areaCost, bool exact)
+/// <param name="exact">Whether to draw a mesh again as soon as it moves at all, in every frame.</param>
+/// <param name="clock">Times the turns; the system's unless a test's.</param>
+internal sealed class MovingMeshes(int mostAreas, float areaCost, bool exact, TimeProvider? clock = null)
 {
     // How far a mesh may drift, in the big picture's pixels: half a pixel of the window.
     private readonly float _drift = exact ? 0 : PictureSpace.Supersampling / 2f;
+
+    // In a full café some guest has drifted half a pixel in almost every frame, and each pass over the big picture costs
+    // a software GPU's threads a fixed while to wake and finish, whatever it draws. So what moves in the room is drawn
+    // again at most every other frame of 60 a second, or in every frame of 30, and the interface in every frame.
+    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(1 / 40.0);
+
+    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
+    private long _compared;
 
     private readonly Dictionary<Mesh, MeshBounds> _bounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> _poses = new(ReferenceEqualityComparer.Instance);
@@ -29,8 +38,12 @@ internal sealed class MovingMeshes(int mostAreas, float areaCost, bool exact)
     /// <param name="sameRoom">Whether the room's picture is the one drawn; if not, all of it is drawn again.</param>
     public void Find(List<MeshRenderer> meshes, Lighting lighting, in PictureSpace space, bool sameRoom, CellBatches batches)
     {
-        _frame++;
         Moved.Clear(space.Whole);
+        if (sameRoom && !exact && _clock.GetElapsedTime(_compared) < Turn)
+            return;
+
+        _compared = _clock.GetTimestamp();
+        _frame++;
         if (!sameRoom)
             Moved.AddWhole();
         foreach (var mesh in meshes)
