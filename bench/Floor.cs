@@ -101,8 +101,8 @@ internal sealed record Figures(
     double Whole, double MainThread, double Process, double Fps, double Cores, double Resident, double Worst, double Percentile99)
 {
     public Figures(List<FrameCost> frames, double cores, double resident)
-        : this(frames.Median(frame => frame.Whole), frames.Median(frame => frame.MainThread),
-            frames.Median(frame => frame.Process), Presentation.Fps(frames, 95), cores, resident,
+        : this(frames.PairedMedian(frame => frame.Whole), frames.PairedMedian(frame => frame.MainThread),
+            frames.PairedMedian(frame => frame.Process), Presentation.Fps(frames, 95), cores, resident,
             frames.Max(frame => frame.Whole), frames.Percentile(99, frame => frame.Whole))
     {
     }

@@ -22,6 +22,13 @@ internal static class Report
 
     public static double Median<T>(this IEnumerable<T> items, Func<T, double> value) => items.Select(value).Median();
 
+    /// <summary>
+    /// The middle of a figure over frames taken two at a time. The game draws what moves in its room in every other frame,
+    /// and of frames that alternate in cost, the middle one is the cheaper half's dearest.
+    /// </summary>
+    public static double PairedMedian(this List<FrameCost> frames, Func<FrameCost, double> value) =>
+        Enumerable.Range(0, frames.Count / 2).Select(i => (value(frames[2 * i]) + value(frames[2 * i + 1])) / 2).Median();
+
     private static void Line(string figure, string measured, string target, bool holds, string detail) =>
         Console.WriteLine($"{figure,-40}{measured,-11}{target,-11}{(holds ? "ok" : "MISSED"),-8}{detail}".TrimEnd());
 }
