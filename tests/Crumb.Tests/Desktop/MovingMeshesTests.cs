@@ -26,19 +26,22 @@ public class MovingMeshesTests
         Assert.Equal([space.Whole], Areas());
 
         // Between two frames, the game plays a second, in which the guests' idling moves them by whole pixels.
-        bool Moved(double milliseconds, bool sameRoom = true)
+        bool Moved(double milliseconds, bool sameRoom = true, bool played = true)
         {
             clock.Step(milliseconds);
-            game.Frames(60);
+            if (played)
+                game.Frames(60);
             game.Run.Draw(list);
             moving.Find(list.Meshes, list.Camera!.Lighting, space, sameRoom, batches);
             return moving.Moved.Count > 0;
         }
 
-        // Every other frame is skipped, unless each change is to be drawn; the next compares with what was drawn.
+        // Every other frame is skipped, unless each change is to be drawn. The next compares with what was drawn, so
+        // it finds what moved in the frame skipped, though nothing has moved since.
+        Assert.Equal(exact, Moved(Frame));
+        Assert.Equal(!exact, Moved(Frame, played: false));
         Assert.Equal(exact, Moved(Frame));
         Assert.True(Moved(Frame));
-        Assert.Equal(exact, Moved(Frame));
 
         // A room that changed is drawn whole at once, and the turn starts from it.
         Moved(Frame, sameRoom: false);
