@@ -259,17 +259,17 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
             double[] values = [.. visits.Select(figure)];
             return (values.Max() - values.Min()) / values.Median();
         });
-        double spread = Spread(visit => visit.Idle.PairedMedian(frame => frame.Whole));
+        double spread = Spread(visit => visit.IdleWhole);
         double floors = Spread(visit => visit.Floor.Whole);
         Console.WriteLine($"\nEach café is the middle of {IdleRounds} visits idle; a café's whole frame spread over its visits by up to "
             + $"{spread:0%} of their middle, and the floor's run just before each by up to {floors:0%}. Idle ratios are to that "
             + "floor. Play and saves are the first visit's.\n");
 
         var table = new Table([.. firsts.Select(visit => visit.Cafe)], "floor");
-        table.Row("whole frame, median of pairs", "ms", middle.Select(visit => visit.Idle.PairedMedian(frame => frame.Whole)), floor.Whole);
+        table.Row("whole frame, median of pairs", "ms", middle.Select(visit => visit.IdleWhole), floor.Whole);
         table.Row("  the floor's just before it", "ms", middle.Select(visit => visit.Floor.Whole));
         table.AtMost("whole frame / the floor's before it", "x",
-            middle.Select(visit => visit.Idle.PairedMedian(frame => frame.Whole) / visit.Floor.Whole), 2.5);
+            middle.Select(visit => visit.IdleWhole / visit.Floor.Whole), 2.5);
         table.AtLeast("frames presented a second, 95th pct", "", middle.Zip(firsts, (idle, play) =>
             Math.Min(Presentation.Fps(idle.Idle, 95), Presentation.Fps(play.Play, 95))), 60, floor.Fps);
         table.Row("  headroom from cost, not presented", "", middle.Zip(firsts, (idle, play) =>
@@ -363,6 +363,9 @@ internal sealed class FrameBench(Foreground game, string folder, Figures floor, 
         public double PlayCores { get; set; }
         public int FirstMinute { get; init; }
         public int FilesWritten { get; init; }
+
+        /// <summary>The idle whole frame that the café is judged by.</summary>
+        public double IdleWhole => Idle.PairedMedian(frame => frame.Whole);
     }
 
     private sealed record PlayVisit(string Cafe, double Before)
